@@ -1,0 +1,6 @@
+namespace Parkway.Bench;
+
+internal static class Program
+{
+    private static void Main() { }
+}
