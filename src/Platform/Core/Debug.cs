@@ -1,0 +1,50 @@
+namespace Parkway.Platform;
+
+/// <summary>Diagnostic lines to stderr and, once a data folder is known, to a log file.</summary>
+public static class Debug
+{
+    private static StreamWriter? _file;
+    private static readonly HashSet<string> _onceKeys = new();
+
+    /// <summary>Lines kept for tests to read; bounded so a chatty run cannot grow it without end.</summary>
+    public static readonly List<string> Recent = new();
+    private const int MaxRecent = 500;
+
+    public static bool Quiet { get; set; }
+
+    public static void OpenLogFile(string path)
+    {
+        try
+        {
+            _file?.Dispose();
+            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _file = null;
+            Console.Error.WriteLine($"[warn] cannot open log file {path}: {e.Message}");
+        }
+    }
+
+    public static void Log(string message) => Write("info", message);
+    public static void LogWarning(string message) => Write("warn", message);
+    public static void LogError(string message) => Write("error", message);
+
+    /// <summary>Logs a line only the first time its key is seen (unknown method names and the like).</summary>
+    public static void LogOnce(string key, string message)
+    {
+        if (_onceKeys.Add(key))
+            Write("warn", message);
+    }
+
+    internal static void ResetOnce() => _onceKeys.Clear();
+
+    private static void Write(string level, string message)
+    {
+        var line = $"[{level}] {message}";
+        if (Recent.Count >= MaxRecent) Recent.RemoveAt(0);
+        Recent.Add(line);
+        if (!Quiet || level == "error") Console.Error.WriteLine(line);
+        _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
+    }
+}

@@ -1,0 +1,139 @@
+namespace Parkway.Platform;
+
+public static partial class Engine
+{
+    private struct PendingDestroy
+    {
+        public GameObject? Object;
+        public Component? Component;
+        public float Due;
+    }
+
+    private static readonly List<PendingDestroy> _pendingDestroys = new();
+
+    internal static void ActivateTree(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return;
+        ActivateComponents(go);
+        var children = go.Transform._children;
+        for (var i = 0; i < children.Count; i++) ActivateTree(children[i].GameObject);
+    }
+
+    internal static void ActivateComponents(GameObject go)
+    {
+        var list = go._components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!go.ActiveInHierarchy) return;
+            ActivateComponent(list[i]);
+        }
+    }
+
+    internal static void ActivateComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            if (c is Behaviour awaking)
+            {
+                try { awaking.Awake(); } catch (Exception e) { Report(c, "Awake", e); }
+                if (!c.GameObject.ActiveInHierarchy || c.IsDestroyed) return;
+            }
+        }
+        c.OnActivationChanged(true);
+        if (c is Behaviour b && b.Enabled) EnableBehaviour(b);
+    }
+
+    internal static void DeactivateComponents(GameObject go)
+    {
+        var list = go._components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Awoken || c.IsDestroyed) continue;
+            if (c is Behaviour b)
+            {
+                if (b.Registered) DisableBehaviour(b);
+                Routines.StopAll(b);
+            }
+            c.OnActivationChanged(false);
+        }
+    }
+
+    internal static void EnableBehaviour(Behaviour b)
+    {
+        if (b.Registered) return;
+        b.Registered = true;
+        b.UpdateSlot = _active.Count;
+        _active.Add(b);
+        try { b.OnEnable(); } catch (Exception e) { Report(b, "OnEnable", e); }
+    }
+
+    internal static void DisableBehaviour(Behaviour b)
+    {
+        if (!b.Registered) return;
+        b.Registered = false;
+        if (b.UpdateSlot >= 0 && b.UpdateSlot < _active.Count && _active[b.UpdateSlot] == b)
+        {
+            _active[b.UpdateSlot] = null;
+            _holes++;
+        }
+        b.UpdateSlot = -1;
+        try { b.OnDisable(); } catch (Exception e) { Report(b, "OnDisable", e); }
+    }
+
+    internal static void QueueDestroy(GameObject? go, Component? c, float delay) =>
+        _pendingDestroys.Add(new PendingDestroy { Object = go, Component = c, Due = Time.SinceStart + MathF.Max(0f, delay) });
+
+    private static void ProcessDestroys()
+    {
+        if (_pendingDestroys.Count == 0) return;
+        var now = Time.SinceStart;
+        for (var i = 0; i < _pendingDestroys.Count; i++)
+        {
+            var p = _pendingDestroys[i];
+            if (p.Due > now) continue;
+            _pendingDestroys.RemoveAt(i--);
+            if (p.Object != null) DestroyNow(p.Object, unloading: false);
+            else if (p.Component != null) DestroyComponentNow(p.Component);
+        }
+    }
+
+    internal static void DestroyNow(GameObject go, bool unloading)
+    {
+        if (go.IsDestroyed) return;
+        var children = go.Transform._children;
+        for (var i = children.Count - 1; i >= 0; i--) DestroyNow(children[i].GameObject, unloading);
+        if (go.ActiveInHierarchy && go.InLoadedScene) DeactivateComponents(go);
+        var list = go._components;
+        for (var i = 0; i < list.Count; i++) FinishComponent(list[i]);
+        go.IsDestroyed = true;
+        go.DetachFromParentOrScene();
+    }
+
+    private static void DestroyComponentNow(Component c)
+    {
+        var go = c.GameObject;
+        if (c is Behaviour b && b.Registered) DisableBehaviour(b);
+        if (c.Awoken) c.OnActivationChanged(false);
+        FinishComponent(c);
+        go._components.Remove(c);
+    }
+
+    private static void FinishComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b)
+        {
+            Routines.StopAll(b);
+            Scheduler.Cancel(b, null);
+            if (c.Awoken)
+            {
+                try { b.OnDestroy(); } catch (Exception e) { Report(b, "OnDestroy", e); }
+            }
+        }
+        c.OnComponentDestroyed();
+        c.IsDestroyed = true;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace Parkway.Platform;
+
+/// <summary>Deep copy of an object tree with references into the tree remapped to the copy.</summary>
+internal static class ObjectCloner
+{
+    private static readonly Dictionary<Type, FieldInfo[]> _fieldCache = new();
+
+    public static GameObject Clone(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(original, map);
+        copy.Name = original.Name + "(Clone)";
+        foreach (var pair in map)
+            if (pair.Value is Component c && c is not Transform) Remap(c, map);
+
+        copy.Scene = parent != null ? parent.GameObject.Scene : Engine.CreationScene;
+        copy.MoveToScene(copy.Scene);
+        if (parent != null) copy.Transform.SetParentRaw(parent);
+        else copy.Scene.AddRoot(copy);
+
+        if (position.HasValue) copy.Transform.Position = position.Value;
+        else if (parent == null) copy.Transform.Position = original.Transform.Position;
+        if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
+        else if (parent == null) copy.Transform.Rotation = original.Transform.Rotation;
+
+        InitialiseFlags(copy);
+        if (copy.ActiveInHierarchy && copy.InLoadedScene) Engine.ActivateTree(copy);
+        return copy;
+    }
+
+    public static Component Counterpart(Component original, GameObject copyRoot)
+    {
+        var path = new List<int>();
+        for (var t = original.Transform; t.Parent != null && t != original.Transform.Root; t = t.Parent) path.Add(t.GetSiblingIndex());
+        var target = copyRoot.Transform;
+        for (var i = path.Count - 1; i >= 0; i--) target = target.GetChild(path[i]);
+        var index = original.GameObject._components.IndexOf(original);
+        return target.GameObject._components[index];
+    }
+
+    private static GameObject CopyTree(GameObject src, Dictionary<object, object> map)
+    {
+        var dst = new GameObject(src.Name, register: false) { Tag = src.Tag, Layer = src.Layer };
+        dst.SetActiveSelfRaw(src.ActiveSelf);
+        map[src] = dst;
+        map[src.Transform] = dst.Transform;
+        var t = src.Transform;
+        dst.Transform.SetLocalRaw(t.LocalPosition, t.LocalRotation, t.LocalScale);
+        for (var i = 0; i < src._components.Count; i++)
+        {
+            var c = src._components[i];
+            if (c is Transform || c.IsDestroyed) continue;
+            var clone = c.CloneShallow();
+            clone.Attach(dst);
+            clone.IsDestroyed = false;
+            clone.Awoken = false;
+            if (clone is Behaviour b)
+            {
+                b.Started = false;
+                b.Registered = false;
+                b.UpdateSlot = -1;
+            }
+            dst._components.Add(clone);
+            map[c] = clone;
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var childCopy = CopyTree(t.GetChild(i).GameObject, map);
+            childCopy.Transform.SetParentRaw(dst.Transform);
+        }
+        return dst;
+    }
+
+    private static void InitialiseFlags(GameObject go)
+    {
+        go.RecomputeActiveFlag();
+        for (var i = 0; i < go.Transform.ChildCount; i++) InitialiseFlags(go.Transform.GetChild(i).GameObject);
+    }
+
+    private static void Remap(Component c, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(c.GetType()))
+        {
+            var value = f.GetValue(c);
+            if (value == null) continue;
+            if (value is GameObject or Component)
+            {
+                if (map.TryGetValue(value, out var mapped)) f.SetValue(c, mapped);
+            }
+            else if (value is Array arr)
+            {
+                var copy = (Array)arr.Clone();
+                for (var i = 0; i < copy.Length; i++)
+                {
+                    var e = copy.GetValue(i);
+                    if (e != null && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
+                }
+                f.SetValue(c, copy);
+            }
+            else if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list)!;
+                for (var i = 0; i < copy.Count; i++)
+                {
+                    var e = copy[i];
+                    if (e != null && map.TryGetValue(e, out var m)) copy[i] = m;
+                }
+                f.SetValue(c, copy);
+            }
+        }
+    }
+
+    /// <summary>Fields that can hold scene references or per-instance collections.</summary>
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        if (_fieldCache.TryGetValue(type, out var cached)) return cached;
+        var result = new List<FieldInfo>();
+        for (var t = type; t != null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly && !f.FieldType.IsArray && !IsList(f.FieldType)) continue;
+                var ft = f.FieldType;
+                if (typeof(GameObject).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft) || ft.IsArray || IsList(ft) || ft == typeof(object))
+                    result.Add(f);
+            }
+        }
+        cached = result.ToArray();
+        _fieldCache[type] = cached;
+        return cached;
+    }
+
+    private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+}

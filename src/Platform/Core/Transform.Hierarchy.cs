@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Parkway.Platform;
+
+public sealed partial class Transform
+{
+    public void SetParent(Transform? parent) => SetParent(parent, true);
+
+    /// <summary>Re-parents; with worldPositionStays the object keeps its world pose.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays)
+    {
+        if (parent == _parent) return;
+        for (var p = parent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
+
+        var pos = Position;
+        var rot = Rotation;
+        var scale = LossyScale;
+        var wasActive = GameObject.ActiveInHierarchy;
+
+        GameObject.DetachFromParentOrScene();
+        _parent = parent;
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            GameObject.MoveToScene(parent.GameObject.Scene);
+        }
+        else
+        {
+            GameObject.AttachAsRoot();
+        }
+
+        if (worldPositionStays)
+        {
+            Position = pos;
+            Rotation = rot;
+            if (parent != null) _localScale = scale / SafeScale(parent.LossyScale);
+            else _localScale = scale;
+        }
+        MarkDirty();
+        GameObject.RefreshActivation(wasActive);
+    }
+
+    public int GetSiblingIndex() => _parent == null ? GameObject.RootIndex() : _parent._children.IndexOf(this);
+
+    /// <summary>Finds a descendant by a path of child names ("Front", "Pivot/Cam").</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        var start = 0;
+        while (start <= path.Length)
+        {
+            var slash = path.IndexOf('/', start);
+            var end = slash < 0 ? path.Length : slash;
+            var segment = path.AsSpan(start, end - start);
+            Transform? next = null;
+            for (var i = 0; i < current._children.Count; i++)
+            {
+                if (segment.SequenceEqual(current._children[i].GameObject.Name))
+                {
+                    next = current._children[i];
+                    break;
+                }
+            }
+            if (next == null) return null;
+            current = next;
+            if (slash < 0) break;
+            start = slash + 1;
+        }
+        return current;
+    }
+
+    /// <summary>Depth-first search of all descendants for a name.</summary>
+    public Transform? FindDeep(string name)
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            var c = _children[i];
+            if (c.GameObject.Name == name) return c;
+            var d = c.FindDeep(name);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p != null; p = p._parent)
+            if (p == other) return true;
+        return false;
+    }
+
+    internal void SetLocalRaw(Vector3 pos, Quaternion rot, Vector3 scale)
+    {
+        _localPosition = pos;
+        _localRotation = rot;
+        _localScale = scale;
+        MarkDirty();
+    }
+
+    internal void ClearParentRaw() => _parent = null;
+    internal void SetParentRaw(Transform parent)
+    {
+        _parent = parent;
+        parent._children.Add(this);
+        MarkDirty();
+    }
+}

@@ -1,0 +1,171 @@
+namespace Parkway.Platform;
+
+public static partial class Engine
+{
+    private static IReadOnlyList<SceneBuilder> _buildList = Array.Empty<SceneBuilder>();
+    private static Scene _activeScene = new("", -1) { IsLoaded = true };
+    private static Scene _keepAlive = new("DontDestroyOnLoad", -1) { IsLoaded = true };
+    private static Scene? _building;
+    private static readonly List<Scene> _loaded = new() { _activeScene, _keepAlive };
+    private static int _requestedLoad = -1;
+    private static SceneLoadOperation? _async;
+
+    public static IReadOnlyList<SceneBuilder> BuildList => _buildList;
+    public static Scene ActiveScene => _activeScene;
+    internal static Scene KeepAliveScene => _keepAlive;
+    internal static List<Scene> LoadedScenes => _loaded;
+    /// <summary>Where new objects go: the scene being built, else the active scene.</summary>
+    internal static Scene CreationScene => _building ?? _activeScene;
+
+    /// <summary>True while a scene load has been asked for and not yet made.</summary>
+    public static bool SceneChangePending => _requestedLoad >= 0 || (_async != null && !_async.IsDone);
+
+    private static Scene[] LoadedScenesSnapshot() => _loaded.ToArray();
+
+    private static void ResetScenes(IReadOnlyList<SceneBuilder> buildList)
+    {
+        _buildList = buildList;
+        _activeScene = new Scene("", -1) { IsLoaded = true };
+        _keepAlive = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };
+        _loaded.Clear();
+        _loaded.Add(_activeScene);
+        _loaded.Add(_keepAlive);
+        _building = null;
+        _requestedLoad = -1;
+        _async = null;
+    }
+
+    internal static void RequestLoad(int index)
+    {
+        _requestedLoad = index;
+        if (_async != null && !_async.IsDone) AbandonAsync();
+    }
+
+    internal static SceneLoadOperation RequestLoadAsync(int index)
+    {
+        if (_async != null && !_async.IsDone) AbandonAsync();
+        var b = _buildList[index];
+        _async = new SceneLoadOperation(b.Name, index) { Pending = new Scene(b.Name, index) };
+        return _async;
+    }
+
+    /// <summary>Builds a scene at once and makes it active now (start-up and tests).</summary>
+    public static bool LoadSceneNow(string name)
+    {
+        var index = SceneManager.ResolveBuildIndex(name);
+        if (index < 0) return SceneManager.LoadScene(name);
+        return LoadNow(index);
+    }
+
+    private static void AdvanceSceneLoads()
+    {
+        if (_requestedLoad >= 0)
+        {
+            var index = _requestedLoad;
+            _requestedLoad = -1;
+            LoadNow(index);
+            return;
+        }
+        if (_async == null || _async.IsDone) return;
+        var op = _async;
+        if (!op.Built)
+        {
+            op.Steps ??= _buildList[op.BuildIndex].Build().GetEnumerator();
+            if (!RunStep(op.Pending!, op.Steps, out var fraction, out var error))
+            {
+                op.Failed = true;
+                op.Error = error;
+                op.IsDone = true;
+                Discard(op.Pending!);
+                return;
+            }
+            if (fraction < 0f) op.Built = true;
+            else op.Progress = MathF.Min(0.9f, MathF.Max(op.Progress, 0.9f * GameMath.Clamp01(fraction)));
+        }
+        if (op.Built)
+        {
+            op.Progress = 0.9f;
+            if (!op.AllowSceneActivation) return;
+            SwitchTo(op.Pending!);
+            op.Progress = 1f;
+            op.IsDone = true;
+        }
+    }
+
+    private static bool LoadNow(int index)
+    {
+        var builder = _buildList[index];
+        var pending = new Scene(builder.Name, index);
+        using var steps = builder.Build().GetEnumerator();
+        while (true)
+        {
+            if (!RunStep(pending, steps, out var fraction, out _)) { Discard(pending); return false; }
+            if (fraction < 0f) break;
+        }
+        SwitchTo(pending);
+        return true;
+    }
+
+    /// <summary>One builder step with new objects going into the pending scene; -1 when done.</summary>
+    private static bool RunStep(Scene pending, IEnumerator<float> steps, out float fraction, out string? error)
+    {
+        _building = pending;
+        try
+        {
+            fraction = steps.MoveNext() ? steps.Current : -1f;
+            error = null;
+            return true;
+        }
+        catch (Exception e)
+        {
+            fraction = -1f;
+            error = $"Scene '{pending.Name}' failed to build: {e.Message}";
+            Debug.LogError(error + $" Staying in '{_activeScene.Name}'.");
+            if (e is not (InvalidDataException or FormatException)) Debug.Log(e.ToString());
+            return false;
+        }
+        finally
+        {
+            _building = null;
+        }
+    }
+
+    private static void AbandonAsync()
+    {
+        if (_async?.Pending != null) Discard(_async.Pending);
+        if (_async != null)
+        {
+            _async.Failed = true;
+            _async.Error = "superseded by another load";
+            _async.IsDone = true;
+        }
+        _async = null;
+    }
+
+    private static void Discard(Scene pending)
+    {
+        foreach (var root in pending.Roots.ToArray()) DestroyNow(root, unloading: true);
+    }
+
+    private static void SwitchTo(Scene next)
+    {
+        var old = _activeScene;
+        foreach (var root in old.Roots.ToArray()) DestroyNow(root, unloading: true);
+        old.IsLoaded = false;
+        _loaded.Remove(old);
+        _activeScene = next;
+        next.IsLoaded = true;
+        _loaded.Insert(0, next);
+        var roots = next.Roots.ToArray();
+        foreach (var r in roots) Recompute(r);
+        foreach (var r in roots) ActivateTree(r);
+        SceneManager.RaiseLoaded(next);
+    }
+
+    private static void Recompute(GameObject go)
+    {
+        go.RecomputeActiveFlag();
+        var children = go.Transform._children;
+        for (var i = 0; i < children.Count; i++) Recompute(children[i].GameObject);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Text.Json;
+
+namespace Parkway.Platform;
+
+/// <summary>
+/// The saved key-value store: integers and texts under case-sensitive keys (the empty key is
+/// an ordinary key). Writes are coalesced to the end of the frame and replace the file
+/// atomically, so a crash leaves either the old or the new file, never half of one.
+/// </summary>
+public static class PrefsStore
+{
+    public const string FileName = "prefs.json";
+
+    private static readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private static string? _path;
+    private static bool _dirty;
+
+    /// <summary>Test hook: runs between the flushed temp file and the rename.</summary>
+    internal static Action? BeforeRename;
+
+    public static string? FilePath => _path;
+    public static bool IsDirty => _dirty;
+
+    /// <summary>Opens the store in a folder, reading what is there; null keeps it in memory only.</summary>
+    public static void Open(string? folder)
+    {
+        _values.Clear();
+        _dirty = false;
+        if (folder == null) { _path = null; return; }
+        Directory.CreateDirectory(folder);
+        _path = Path.Combine(folder, FileName);
+        Load(_path);
+    }
+
+    public static bool HasKey(string key) => _values.ContainsKey(key);
+
+    public static int GetInt(string key) => GetInt(key, 0);
+
+    public static int GetInt(string key, int defaultValue) =>
+        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public static string GetString(string key) => GetString(key, "");
+
+    public static string GetString(string key, string defaultValue) =>
+        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public static void SetInt(string key, int value)
+    {
+        if (_values.TryGetValue(key, out var old) && old is int i && i == value) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    public static void SetString(string key, string value)
+    {
+        if (_values.TryGetValue(key, out var old) && old is string s && s == value) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    public static void DeleteAll()
+    {
+        _values.Clear();
+        _dirty = true;
+    }
+
+    public static void FlushIfDirty()
+    {
+        if (_dirty) Flush();
+    }
+
+    /// <summary>Writes now: temp file, flushed to disk, renamed over the old file.</summary>
+    public static void Flush()
+    {
+        _dirty = false;
+        if (_path == null) return;
+        var tmp = _path + ".tmp";
+        try
+        {
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
+                {
+                    writer.WriteStartObject();
+                    foreach (var pair in _values)
+                    {
+                        if (pair.Value is int i) writer.WriteNumber(pair.Key, i);
+                        else writer.WriteString(pair.Key, (string)pair.Value);
+                    }
+                    writer.WriteEndObject();
+                }
+                fs.Flush(true);
+            }
+            BeforeRename?.Invoke();
+            File.Move(tmp, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogOnce("prefs-write", $"Could not save progress to {_path}: {e.Message}");
+            _dirty = true;
+        }
+    }
+
+    private static void Load(string path)
+    {
+        if (!File.Exists(path)) return;
+        string? problem;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            problem = Parse(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        if (problem == null) return;
+        _values.Clear();
+        var aside = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss");
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            Debug.LogError($"Saved progress {path} could not be read ({problem}); moved it to {aside} and started from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Never overwrite a file we could not read: keep everything in memory this run.
+            Debug.LogError($"Saved progress {path} could not be read ({problem}) nor moved to {aside} ({e.Message}); progress stays in memory this run.");
+            _path = null;
+        }
+    }
+
+    /// <summary>Reads the file into the store; returns what is wrong with it, or null.</summary>
+    private static string? Parse(byte[] bytes)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "not a JSON object";
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                switch (p.Value.ValueKind)
+                {
+                    case JsonValueKind.Number when p.Value.TryGetInt32(out var i):
+                        _values[p.Name] = i;
+                        break;
+                    case JsonValueKind.String:
+                        _values[p.Name] = p.Value.GetString()!;
+                        break;
+                    default:
+                        return $"key '{p.Name}' holds {p.Value.ValueKind}, not an integer or a text";
+                }
+            }
+            return null;
+        }
+        catch (JsonException e)
+        {
+            return "not valid JSON: " + e.Message;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Parkway.Platform.UI;
+
+/// <summary>Marks the namespace; the types of this area live beside this file.</summary>
+internal static class NamespaceDoc
+{
+}
