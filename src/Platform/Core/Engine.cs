@@ -38,6 +38,8 @@ public static partial class Engine
         Routines = new RoutineRunner();
         ExceptionCount = 0;
         Time.Reset();
+        Input.Input.Reset();
+        Rendering.RenderSettings.Reset();
         Debug.ResetOnce();
         ResetScenes(buildList ?? Array.Empty<SceneBuilder>());
         ResetRequested?.Invoke();
@@ -61,6 +63,7 @@ public static partial class Engine
         Time.UnscaledSinceStart += rawDeltaTime;
         Time.FrameCount++;
 
+        Input.Input.BeginFrame();
         BeforeFixedSteps?.Invoke();
         RunFixedSteps();
         RunUpdate();

@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Parkway.Platform.Input;
+
+/// <summary>
+/// The frame's input as data. The host, the built-in driver and tests feed it through the
+/// Set methods; the game reads it. Edges (down/up this frame) are computed when a frame starts.
+/// Screen positions are pixels with the origin at the bottom-left, y up.
+/// </summary>
+public static partial class Input
+{
+    private static readonly bool[] _held = new bool[(int)KeyCode.Count];
+    private static readonly bool[] _prevHeld = new bool[(int)KeyCode.Count];
+    private static readonly bool[] _fedHeld = new bool[(int)KeyCode.Count];
+    private static readonly float[] _axes = new float[(int)GamepadAxis.Count];
+    private static readonly bool[] _pad = new bool[(int)GamepadButton.Count];
+    private static readonly bool[] _prevPad = new bool[(int)GamepadButton.Count];
+    private static readonly bool[] _fedPad = new bool[(int)GamepadButton.Count];
+
+    private static Vector2 _fedPointer, _pointer, _prevPointer, _mouseDelta, _fedMouseDelta;
+    private static bool _fedLeft, _left, _prevLeft;
+    private static readonly List<Touch> _touches = new(4);
+    private static readonly List<Touch> _fedTouches = new(4);
+    private static bool _hasFedTouches;
+
+    /// <summary>Read by code that accepts several fingers at once.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+    /// <summary>Asks the host to hide and lock the pointer (free-look).</summary>
+    public static bool CursorLocked { get; set; }
+    /// <summary>Multiplier from pointer pixels to the "Mouse X"/"Mouse Y" axes.</summary>
+    public static float MouseSensitivity { get; set; } = 0.1f;
+
+    // ---- feeding (host, driver, tests) ----
+
+    public static void SetKey(KeyCode key, bool held) => _fedHeld[(int)key] = held;
+    public static void SetPointer(Vector2 screenPosition, bool leftHeld)
+    {
+        _fedMouseDelta += screenPosition - _fedPointer;
+        _fedPointer = screenPosition;
+        _fedLeft = leftHeld;
+    }
+    /// <summary>Pointer motion while locked, where the position itself stays put.</summary>
+    public static void AddPointerDelta(Vector2 delta) => _fedMouseDelta += delta;
+    public static void SetGamepadAxis(GamepadAxis axis, float value) => _axes[(int)axis] = value;
+    public static void SetGamepadButton(GamepadButton button, bool held) => _fedPad[(int)button] = held;
+    public static void SetScreenSize(int width, int height)
+    {
+        Screen.Width = Math.Max(1, width);
+        Screen.Height = Math.Max(1, height);
+    }
+
+    /// <summary>Real touches for the next frame; while none are fed the mouse acts as finger 0.</summary>
+    public static void SetTouches(ReadOnlySpan<Touch> touches)
+    {
+        _fedTouches.Clear();
+        foreach (var t in touches) _fedTouches.Add(t);
+        _hasFedTouches = true;
+    }
+
+    public static void ReleaseAll()
+    {
+        Array.Clear(_fedHeld);
+        Array.Clear(_fedPad);
+        Array.Clear(_axes);
+        _fedLeft = false;
+        _fedTouches.Clear();
+    }
+
+    /// <summary>Clears everything, fed state included (tests, engine reset).</summary>
+    public static void Reset()
+    {
+        ReleaseAll();
+        Array.Clear(_held);
+        Array.Clear(_prevHeld);
+        Array.Clear(_pad);
+        Array.Clear(_prevPad);
+        _left = _prevLeft = false;
+        _pointer = _prevPointer = _fedPointer = _mouseDelta = _fedMouseDelta = Vector2.Zero;
+        _touches.Clear();
+        _hasFedTouches = false;
+        CursorLocked = false;
+        MultiTouchEnabled = true;
+        Screen.Width = 1280;
+        Screen.Height = 720;
+    }
+
+    /// <summary>Latches the fed state for the frame that starts now.</summary>
+    internal static void BeginFrame()
+    {
+        Array.Copy(_held, _prevHeld, _held.Length);
+        Array.Copy(_fedHeld, _held, _held.Length);
+        Array.Copy(_pad, _prevPad, _pad.Length);
+        Array.Copy(_fedPad, _pad, _pad.Length);
+        _prevPointer = _pointer;
+        _pointer = _fedPointer;
+        _prevLeft = _left;
+        _left = _fedLeft;
+        _mouseDelta = _fedMouseDelta;
+        _fedMouseDelta = Vector2.Zero;
+        BuildTouches();
+    }
+
+    private static void BuildTouches()
+    {
+        _touches.Clear();
+        if (_hasFedTouches)
+        {
+            _touches.AddRange(_fedTouches);
+            _hasFedTouches = false;
+            _fedTouches.Clear();
+            return;
+        }
+        if (_left && !_prevLeft) _touches.Add(new Touch(0, _pointer, Vector2.Zero, TouchPhase.Began));
+        else if (_left) _touches.Add(new Touch(0, _pointer, _pointer - _prevPointer, _pointer == _prevPointer ? TouchPhase.Stationary : TouchPhase.Moved));
+        else if (_prevLeft) _touches.Add(new Touch(0, _pointer, _pointer - _prevPointer, TouchPhase.Ended));
+    }
+}
