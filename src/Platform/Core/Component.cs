@@ -11,6 +11,8 @@ public abstract class Component
     public string Tag => GameObject.Tag;
     public bool IsDestroyed { get; internal set; }
     internal bool Awoken { get; set; }
+    /// <summary>Whether activation was last mirrored as on, so a second pass over it is a no-op.</summary>
+    internal bool ActivationMirrored { get; set; }
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 

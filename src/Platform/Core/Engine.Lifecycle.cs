@@ -41,6 +41,9 @@ public static partial class Engine
                 if (!c.GameObject.ActiveInHierarchy || c.IsDestroyed) return;
             }
         }
+        // An Awake can wake an object that the scene's own pass reaches later: wake it once.
+        if (c.ActivationMirrored) return;
+        c.ActivationMirrored = true;
         c.OnActivationChanged(true);
         if (c is Behaviour b && b.Enabled) EnableBehaviour(b);
     }
@@ -51,7 +54,8 @@ public static partial class Engine
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.Awoken || c.IsDestroyed) continue;
+            if (!c.Awoken || c.IsDestroyed || !c.ActivationMirrored) continue;
+            c.ActivationMirrored = false;
             if (c is Behaviour b)
             {
                 if (b.Registered) DisableBehaviour(b);
@@ -114,9 +118,14 @@ public static partial class Engine
 
     private static void DestroyComponentNow(Component c)
     {
+        if (c.IsDestroyed) return;
         var go = c.GameObject;
         if (c is Behaviour b && b.Registered) DisableBehaviour(b);
-        if (c.Awoken) c.OnActivationChanged(false);
+        if (c.ActivationMirrored)
+        {
+            c.ActivationMirrored = false;
+            c.OnActivationChanged(false);
+        }
         FinishComponent(c);
         go._components.Remove(c);
     }

@@ -88,7 +88,8 @@ public static class GameMath
         var sinX = Clamp(-f.Y, -1f, 1f);
         var x = MathF.Asin(sinX);
         float y, z;
-        if (MathF.Abs(sinX) > 0.9999f)
+        // Only at the pole itself is roll folded into yaw; just short of it the general form is exact enough.
+        if (MathF.Abs(sinX) > 0.999999f)
         {
             z = 0f;
             y = MathF.Atan2(-r.Z, r.X);

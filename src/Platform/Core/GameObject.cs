@@ -121,7 +121,8 @@ public sealed partial class GameObject
             var invoker = MethodCache.Find(c.GetType(), methodName);
             if (invoker == null || c.IsDestroyed) continue;
             any = true;
-            invoker(c, arg);
+            // One failing receiver must not keep the message from the others.
+            Engine.Guard(invoker, c, arg, methodName);
         }
         if (!any) Debug.LogOnce("msg:" + Name + ":" + methodName, $"SendMessage '{methodName}' found no receiver on '{Name}'.");
     }

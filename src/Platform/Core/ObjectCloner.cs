@@ -32,14 +32,15 @@ internal static class ObjectCloner
         return copy;
     }
 
-    public static Component Counterpart(Component original, GameObject copyRoot)
+    /// <summary>The copy's component that matches one of the cloned object's own components.</summary>
+    public static Component Counterpart(Component original, GameObject copy)
     {
-        var path = new List<int>();
-        for (var t = original.Transform; t.Parent != null && t != original.Transform.Root; t = t.Parent) path.Add(t.GetSiblingIndex());
-        var target = copyRoot.Transform;
-        for (var i = path.Count - 1; i >= 0; i--) target = target.GetChild(path[i]);
-        var index = original.GameObject._components.IndexOf(original);
-        return target.GameObject._components[index];
+        // The copy skips destroyed components, so count live ones only.
+        var source = original.GameObject._components;
+        var index = 0;
+        for (var i = 0; i < source.Count && source[i] != original; i++)
+            if (!source[i].IsDestroyed) index++;
+        return copy._components[index];
     }
 
     private static GameObject CopyTree(GameObject src, Dictionary<object, object> map)
@@ -58,6 +59,7 @@ internal static class ObjectCloner
             clone.Attach(dst);
             clone.IsDestroyed = false;
             clone.Awoken = false;
+            clone.ActivationMirrored = false;
             if (clone is Behaviour b)
             {
                 b.Started = false;
