@@ -22,6 +22,7 @@ public static partial class Input
     private static readonly List<Touch> _touches = new(4);
     private static readonly List<Touch> _fedTouches = new(4);
     private static bool _hasFedTouches;
+    private static bool _pointerKnown;
 
     /// <summary>Read by code that accepts several fingers at once.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
@@ -35,7 +36,9 @@ public static partial class Input
     public static void SetKey(KeyCode key, bool held) => _fedHeld[(int)key] = held;
     public static void SetPointer(Vector2 screenPosition, bool leftHeld)
     {
-        _fedMouseDelta += screenPosition - _fedPointer;
+        // The first position ever fed is where the pointer was, not a jump from the corner.
+        if (_pointerKnown) _fedMouseDelta += screenPosition - _fedPointer;
+        _pointerKnown = true;
         _fedPointer = screenPosition;
         _fedLeft = leftHeld;
     }
@@ -78,6 +81,7 @@ public static partial class Input
         _pointer = _prevPointer = _fedPointer = _mouseDelta = _fedMouseDelta = Vector2.Zero;
         _touches.Clear();
         _hasFedTouches = false;
+        _pointerKnown = false;
         CursorLocked = false;
         MultiTouchEnabled = true;
         Screen.Width = 1280;

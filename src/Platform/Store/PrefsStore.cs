@@ -26,8 +26,17 @@ public static class PrefsStore
     {
         _values.Clear();
         _dirty = false;
-        if (folder == null) { _path = null; return; }
-        Directory.CreateDirectory(folder);
+        _path = null;
+        if (folder == null) return;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Cannot use {folder} for saved progress ({e.Message}); progress stays in memory this run.");
+            return;
+        }
         _path = Path.Combine(folder, FileName);
         Load(_path);
     }
@@ -116,7 +125,7 @@ public static class PrefsStore
         }
         if (problem == null) return;
         _values.Clear();
-        var aside = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss");
+        var aside = FreeAsideName(path);
         try
         {
             File.Move(path, aside, overwrite: false);
@@ -130,12 +139,24 @@ public static class PrefsStore
         }
     }
 
+    /// <summary>A timestamped name beside the file that no earlier damaged file already holds.</summary>
+    private static string FreeAsideName(string path)
+    {
+        var stem = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var name = stem;
+        for (var n = 2; File.Exists(name); n++) name = stem + "-" + n;
+        return name;
+    }
+
     /// <summary>Reads the file into the store; returns what is wrong with it, or null.</summary>
     private static string? Parse(byte[] bytes)
     {
+        // A file touched by a text editor may start with a byte-order mark; that is still ours.
+        var json = bytes.AsMemory();
+        if (json.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) json = json[3..];
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "not a JSON object";
             foreach (var p in doc.RootElement.EnumerateObject())
             {
@@ -153,7 +174,7 @@ public static class PrefsStore
             }
             return null;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
             return "not valid JSON: " + e.Message;
         }
