@@ -1,0 +1,10 @@
+namespace Parkway.Platform.Animation;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Int,
+    Float,
+    /// <summary>A bool that stays set until a transition that tests it fires, then clears.</summary>
+    Trigger,
+}

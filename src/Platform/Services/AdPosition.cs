@@ -1,0 +1,7 @@
+namespace Parkway.Platform.Services;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,81 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Parkway.Platform.Services;
+
+/// <summary>
+/// Opens a web address in the user's browser. Only absolute http and https addresses with a
+/// host pass; the address goes to the system opener as one argument of a started process,
+/// never through a shell. Record-only is the default so tests and headless runs never start
+/// anything; the windowed host switches it off.
+/// </summary>
+public static class ExternalLinks
+{
+    private static readonly List<string> _opened = new();
+
+    public static bool RecordOnly { get; set; } = true;
+    public static string? LastOpened { get; private set; }
+    public static IReadOnlyList<string> Opened => _opened;
+
+    /// <summary>True when the address was accepted (opened, or recorded in record-only mode).</summary>
+    public static bool Open(string? address)
+    {
+        if (!TryValidate(address, out var uri))
+        {
+            Debug.LogWarning($"Links: refused to open '{address}': only http and https addresses are opened.");
+            return false;
+        }
+        var text = uri.AbsoluteUri;
+        LastOpened = text;
+        _opened.Add(text);
+        if (RecordOnly)
+        {
+            Debug.Log($"Links: would open {text}");
+            return true;
+        }
+        return Start(text);
+    }
+
+    public static bool TryValidate(string? address, out Uri uri)
+    {
+        uri = null!;
+        if (string.IsNullOrWhiteSpace(address) || address.Length > 2048) return false;
+        for (var i = 0; i < address.Length; i++)
+            if (char.IsControl(address[i]) || char.IsWhiteSpace(address[i])) return false;
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var parsed)) return false;
+        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) return false;
+        if (string.IsNullOrEmpty(parsed.Host) || !string.IsNullOrEmpty(parsed.UserInfo)) return false;
+        uri = parsed;
+        return true;
+    }
+
+    public static void ClearRecord()
+    {
+        _opened.Clear();
+        LastOpened = null;
+    }
+
+    private static bool Start(string address)
+    {
+        var psi = new ProcessStartInfo { FileName = OpenerProgram(), UseShellExecute = false };
+        psi.ArgumentList.Add(address);
+        try
+        {
+            using var process = Process.Start(psi);
+            Debug.Log($"Links: opened {address}");
+            return process != null;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Debug.LogWarning($"Links: could not start '{psi.FileName}' for {address}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static string OpenerProgram()
+    {
+        if (OperatingSystem.IsWindows()) return "explorer.exe";
+        if (OperatingSystem.IsMacOS()) return "open";
+        return "xdg-open";
+    }
+}

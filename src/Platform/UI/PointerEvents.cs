@@ -1,0 +1,32 @@
+namespace Parkway.Platform.UI;
+
+/// <summary>
+/// Press and release calls for hold controls (gas, brake, steering). The release always comes
+/// to the object that took the press, also when the pointer has slid off it.
+/// </summary>
+public sealed class PointerEvents : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public List<Action> OnPointerDown { get; } = new();
+    public List<Action> OnPointerUp { get; } = new();
+
+    /// <summary>True between a press and its release.</summary>
+    public bool IsHeld { get; private set; }
+
+    void IPointerDownHandler.OnPointerDown()
+    {
+        IsHeld = true;
+        UiSystem.InvokeAll(OnPointerDown, this, "pointer down");
+    }
+
+    void IPointerUpHandler.OnPointerUp() => Release();
+
+    /// <summary>A control hidden while held lets go, so a pedal cannot stick.</summary>
+    protected internal override void OnDisable() => Release();
+
+    private void Release()
+    {
+        if (!IsHeld) return;
+        IsHeld = false;
+        UiSystem.InvokeAll(OnPointerUp, this, "pointer up");
+    }
+}

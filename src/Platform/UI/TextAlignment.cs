@@ -1,0 +1,9 @@
+namespace Parkway.Platform.UI;
+
+/// <summary>Where a text sits in its rect.</summary>
+public enum TextAlignment
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}

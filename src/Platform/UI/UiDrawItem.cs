@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Parkway.Platform.UI;
+
+/// <summary>
+/// One graphic to draw, in draw order. Rect is the object's full rect in screen pixels
+/// (origin bottom-left); Scale is screen pixels per reference pixel there (a text's pixel size
+/// is FontSize × Scale.Y); Color already carries the button tint; RotationDegrees turns the
+/// picture about the rect's pivot (counter-clockwise, hit tests ignore it).
+/// </summary>
+public readonly record struct UiDrawItem(Graphic Graphic, ScreenRect Rect, Vector2 Scale, Color Color, Canvas Canvas, float RotationDegrees);

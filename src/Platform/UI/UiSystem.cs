@@ -1,0 +1,158 @@
+using System.Numerics;
+
+namespace Parkway.Platform.UI;
+
+/// <summary>
+/// Turns the frame's touches into presses, releases, clicks and scroll drags on the canvases,
+/// and gives the host its draw list. The topmost pointer target under a finger takes the
+/// press: canvases by sorting order, then hierarchy order (later siblings and children are on
+/// top). The release goes to the object that took the press; a click needs the release over
+/// the same button. Runs before the fixed steps, once input for the frame is latched.
+/// </summary>
+public static partial class UiSystem
+{
+    private const int MaxFingers = 10;
+
+    private struct FingerPress
+    {
+        public bool InUse;
+        public bool Seen;
+        public int FingerId;
+        public GameObject? Receiver;
+        public ScrollRect? Scroll;
+        public Vector2 PressPosition;
+        public Vector2 LastPosition;
+        public bool Dragging;
+    }
+
+    private static readonly FingerPress[] _fingers = new FingerPress[MaxFingers];
+    private static bool _installed;
+
+    /// <summary>Hooks the UI into the engine's frame; safe to call any number of times.</summary>
+    public static void EnsureInstalled()
+    {
+        if (_installed) return;
+        _installed = true;
+        Engine.BeforeFixedSteps += ProcessInput;
+        Engine.ResetRequested += OnEngineReset;
+    }
+
+    private static void OnEngineReset()
+    {
+        Array.Clear(_fingers);
+        Canvas.ClearLive();
+    }
+
+    private static void ProcessInput()
+    {
+        for (var i = 0; i < MaxFingers; i++) _fingers[i].Seen = false;
+        var count = Input.Input.TouchCount;
+        if (!Input.Input.MultiTouchEnabled && count > 1) count = 1;
+        for (var i = 0; i < count; i++) HandleTouch(Input.Input.GetTouch(i));
+        // A finger that vanished without an end (input reset, focus lost) lets go without a click.
+        for (var i = 0; i < MaxFingers; i++)
+            if (_fingers[i].InUse && !_fingers[i].Seen) Release(ref _fingers[i], _fingers[i].LastPosition, allowClick: false);
+    }
+
+    private static void HandleTouch(Input.Touch touch)
+    {
+        var slot = FindSlot(touch.FingerId);
+        if (touch.Phase == Input.TouchPhase.Began)
+        {
+            if (slot >= 0) Release(ref _fingers[slot], _fingers[slot].LastPosition, allowClick: false);
+            slot = FreeSlot();
+            if (slot < 0) return;
+            Press(ref _fingers[slot], touch.FingerId, touch.Position);
+            _fingers[slot].Seen = true;
+            return;
+        }
+        if (slot < 0) return;
+        ref var f = ref _fingers[slot];
+        f.Seen = true;
+        switch (touch.Phase)
+        {
+            case Input.TouchPhase.Moved:
+            case Input.TouchPhase.Stationary:
+                Drag(ref f, touch.Position);
+                break;
+            case Input.TouchPhase.Ended:
+                Drag(ref f, touch.Position);
+                Release(ref f, touch.Position, allowClick: !f.Dragging);
+                break;
+            default:
+                Release(ref f, touch.Position, allowClick: false);
+                break;
+        }
+    }
+
+    private static void Press(ref FingerPress f, int fingerId, Vector2 position)
+    {
+        var hit = Raycast(position);
+        f = new FingerPress
+        {
+            InUse = true,
+            FingerId = fingerId,
+            PressPosition = position,
+            LastPosition = position,
+            Receiver = hit == null ? null : FindReceiver(hit.GameObject),
+            Scroll = hit == null ? null : hit.GetComponentInParent<ScrollRect>(),
+        };
+        if (f.Receiver != null) SendDown(f.Receiver);
+    }
+
+    private static void Drag(ref FingerPress f, Vector2 position)
+    {
+        var scroll = f.Scroll;
+        if (scroll != null && scroll.IsActiveAndEnabled)
+        {
+            if (!f.Dragging && MathF.Abs(position.X - f.PressPosition.X) >= scroll.DragThreshold)
+            {
+                f.Dragging = true;
+                scroll.DragBy(position.X - f.PressPosition.X);
+            }
+            else if (f.Dragging)
+            {
+                scroll.DragBy(position.X - f.LastPosition.X);
+            }
+        }
+        f.LastPosition = position;
+    }
+
+    private static void Release(ref FingerPress f, Vector2 position, bool allowClick)
+    {
+        var receiver = f.Receiver;
+        f = default;
+        if (receiver == null || receiver.IsDestroyed) return;
+        SendUp(receiver);
+        if (!allowClick) return;
+        var button = receiver.GetComponent<Button>();
+        if (button == null) return;
+        var hit = Raycast(position);
+        if (hit != null && FindReceiver(hit.GameObject) == receiver) button.TryClick();
+    }
+
+    private static int FindSlot(int fingerId)
+    {
+        for (var i = 0; i < MaxFingers; i++)
+            if (_fingers[i].InUse && _fingers[i].FingerId == fingerId) return i;
+        return -1;
+    }
+
+    private static int FreeSlot()
+    {
+        for (var i = 0; i < MaxFingers; i++)
+            if (!_fingers[i].InUse) return i;
+        return -1;
+    }
+
+    /// <summary>Runs UI calls one by one; one that throws is logged and the rest still run.</summary>
+    internal static void InvokeAll(List<Action> calls, object owner, string what)
+    {
+        var count = calls.Count;
+        for (var i = 0; i < count && i < calls.Count; i++)
+        {
+            try { calls[i](); }
+            catch (Exception e) { Engine.Report(owner, what, e); }
+        }
+    }
+}
