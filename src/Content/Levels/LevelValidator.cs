@@ -1,0 +1,72 @@
+namespace Parkway.Content.Levels;
+
+/// <summary>Checks a level against what the rules need to play it to the end.</summary>
+public static class LevelValidator
+{
+    /// <summary>Markers wider than this per physics step cannot be skipped by the fastest car.</summary>
+    public const float MinimumGateDepth = 1.5f;
+    private const float MapLimit = 250f;
+
+    public static void Check(LevelRecord level, string file)
+    {
+        InvalidDataException Fault(string field, string problem) => LevelFileFault.At(file, level.Number, field, problem);
+
+        if (level.Objectives.Count == 0) throw Fault("objectives", "a level needs at least one objective");
+        for (var i = 0; i < level.Objectives.Count; i++)
+        {
+            var o = level.Objectives[i];
+            if (System.Array.IndexOf(ObjectiveTypes.All, o.Type) < 0)
+                throw Fault($"objectives[{i}].type", $"'{o.Type}' is not one of {string.Join(", ", ObjectiveTypes.All)}");
+            if (o.Count < 1) throw Fault($"objectives[{i}].count", "must be at least 1");
+            if (o.Time <= 1f) throw Fault($"objectives[{i}].time", "must be more than 1 second");
+        }
+        CheckPose(level.Start, "start", Fault);
+
+        var parkings = level.CountOf(ObjectiveTypes.Parking);
+        if (level.ParkingSlots.Count < parkings)
+            throw Fault("parkingSlots", $"the parking objective needs {parkings} slot(s), the level has {level.ParkingSlots.Count}");
+        for (var i = 0; i < level.ParkingSlots.Count; i++) CheckPose(level.ParkingSlots[i], $"parkingSlots[{i}]", Fault);
+
+        var checkpoints = level.CountOf(ObjectiveTypes.CheckPoint);
+        if (level.Checkpoints.Count < checkpoints)
+            throw Fault("checkpoints", $"the checkpoint objective needs {checkpoints} checkpoint(s), the level has {level.Checkpoints.Count}");
+        for (var i = 0; i < level.Checkpoints.Count; i++) CheckGate(level.Checkpoints[i], $"checkpoints[{i}]", Fault);
+
+        if (level.Has(ObjectiveTypes.TimeBased) || level.Has(ObjectiveTypes.Tailing))
+        {
+            if (level.StartLine == null) throw Fault("startLine", "a timed or tailing drive needs a start line");
+            if (level.EndLine == null) throw Fault("endLine", "a timed or tailing drive needs an end line");
+        }
+        if (level.StartLine != null) CheckGate(level.StartLine, "startLine", Fault);
+        if (level.EndLine != null) CheckGate(level.EndLine, "endLine", Fault);
+        if (level.Has(ObjectiveTypes.Tailing) && level.AiCars.Count == 0) throw Fault("aiCars", "a tailing drive needs an AI car to follow");
+        for (var i = 0; i < level.AiCars.Count; i++)
+        {
+            if (level.AiCars[i].Path.Count < 2) throw Fault($"aiCars[{i}].path", "needs at least 2 points");
+            if (level.AiCars[i].Speed <= 0f) throw Fault($"aiCars[{i}].speed", "must be above 0");
+        }
+        if (level.Has(ObjectiveTypes.TargetBased) && level.Passenger == null) throw Fault("passenger", "a passenger level needs pickup and drop areas");
+        for (var i = 0; i < level.FailVolumes.Count; i++) CheckGate(level.FailVolumes[i], $"failVolumes[{i}]", Fault);
+
+        if (level.Route.Count < 2) throw Fault("route", "the built-in driver needs at least 2 points");
+        for (var i = 0; i < level.Route.Count; i++)
+        {
+            var p = level.Route[i];
+            if (MathF.Abs(p.X) > MapLimit || MathF.Abs(p.Z) > MapLimit) throw Fault($"route[{i}]", "lies off the map");
+            if (p.Speed < 0f) throw Fault($"route[{i}].speed", "must not be negative");
+            if (p.Wait < 0f) throw Fault($"route[{i}].wait", "must not be negative");
+        }
+    }
+
+    private static void CheckPose(Pose p, string field, Func<string, string, InvalidDataException> fault)
+    {
+        if (MathF.Abs(p.X) > MapLimit || MathF.Abs(p.Z) > MapLimit) throw fault(field, "lies off the map");
+    }
+
+    private static void CheckGate(Volume v, string field, Func<string, string, InvalidDataException> fault)
+    {
+        CheckPose(v.Pose, field, fault);
+        if (v.Width <= 0f) throw fault(field + ".width", "must be above 0");
+        if (v.Depth < MinimumGateDepth) throw fault(field + ".depth", $"must be at least {MinimumGateDepth} m so a fast car cannot skip it");
+    }
+}

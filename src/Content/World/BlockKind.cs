@@ -1,0 +1,8 @@
+namespace Parkway.Content.World;
+
+public enum BlockKind
+{
+    Buildings,
+    ParkingLot,
+    Park,
+}

@@ -1,0 +1,71 @@
+namespace Parkway.Content.World;
+
+/// <summary>Street lamps and trees along the pavements, and a stand of trees in each park.</summary>
+public static class PropBuilder
+{
+    private const float Spacing = 16f;
+
+    public static void Build(Transform parent, Random random)
+    {
+        var props = Prims.Group("Props", parent).Transform;
+        for (var c = 0; c < CityLayout.BlockCount; c++)
+            for (var r = 0; r < CityLayout.BlockCount; r++)
+            {
+                var kind = CityLayout.KindOf(c, r);
+                var centre = CityLayout.BlockCentre(c, r);
+                if (kind == BlockKind.ParkingLot) continue;
+                Kerbside(props, centre, random);
+                if (kind == BlockKind.Park) Grove(props, centre, random);
+            }
+    }
+
+    /// <summary>On each side: lamps at even spacing, trees halfway between them.</summary>
+    private static void Kerbside(Transform props, Vector2 centre, Random random)
+    {
+        var edge = CityLayout.BlockSize / 2f - 1.3f;
+        for (var side = 0; side < 4; side++)
+        {
+            var outward = side switch { 0 => Vector2.UnitY, 1 => -Vector2.UnitY, 2 => Vector2.UnitX, _ => -Vector2.UnitX };
+            var along = new Vector2(outward.Y, outward.X);
+            var facing = MathF.Atan2(outward.X, outward.Y) * GameMath.Rad2Deg;
+            for (var k = -1; k <= 1; k++)
+                Lamp(props, centre + outward * edge + along * (k * Spacing), facing);
+            for (var k = -1; k <= 0; k++)
+                if (random.Next(4) != 0) Tree(props, centre + outward * edge + along * ((k + 0.5f) * Spacing), random);
+        }
+    }
+
+    private static void Grove(Transform props, Vector2 centre, Random random)
+    {
+        for (var i = 0; i < 14; i++)
+        {
+            var offset = new Vector2(random.Next(-17, 18), random.Next(-17, 18));
+            Tree(props, centre + offset, random);
+        }
+    }
+
+    public static void Lamp(Transform props, Vector2 at, float facingDegrees)
+    {
+        var top = CityLayout.PavementTop;
+        var pole = Prims.Static(props, "LampPost", PrimitiveShape.Cylinder, new Vector3(at.X, top + 3f, at.Y), new Vector3(0.18f, 6f, 0.18f), CityPalette.LampPole);
+        WorldColliders.Solid(pole.GameObject);
+        var dir = new Vector2(MathF.Sin(facingDegrees * GameMath.Deg2Rad), MathF.Cos(facingDegrees * GameMath.Deg2Rad));
+        var head = at + dir * 0.9f;
+        var lamp = Prims.Static(props, "LampHead", PrimitiveShape.Box, new Vector3(head.X, top + 6f, head.Y), new Vector3(0.4f, 0.18f, 0.4f), CityPalette.LampHead, facingDegrees);
+        lamp.Unlit = true;
+        Prims.Static(props, "LampArm", PrimitiveShape.Box, new Vector3((at.X + head.X) / 2f, top + 6.1f, (at.Y + head.Y) / 2f),
+            new Vector3(0.08f, 0.08f, 1f), CityPalette.LampPole, facingDegrees);
+    }
+
+    public static void Tree(Transform props, Vector2 at, Random random)
+    {
+        var top = CityLayout.PavementTop;
+        var height = 2.2f + (float)random.NextDouble() * 1.5f;
+        var trunk = Prims.Static(props, "TreeTrunk", PrimitiveShape.Cylinder, new Vector3(at.X, top + height / 2f, at.Y), new Vector3(0.35f, height, 0.35f), CityPalette.Trunk);
+        WorldColliders.Solid(trunk.GameObject);
+        var crown = 2.4f + (float)random.NextDouble() * 1.6f;
+        var shade = CityPalette.Leaves * (0.85f + (float)random.NextDouble() * 0.3f);
+        var leaves = Prims.Static(props, "TreeCrown", PrimitiveShape.Sphere, new Vector3(at.X, top + height + crown * 0.35f, at.Y), new Vector3(crown, crown * 1.1f, crown), shade);
+        leaves.BlobShadow = true;
+    }
+}
