@@ -1,9 +1,12 @@
+using Parkway.Content.Levels;
+using Parkway.Content.Scenes;
+
 namespace Parkway.Content;
 
 /// <summary>Puts the game together: the build list, the saved store and the first scene.</summary>
 public static class GameSetup
 {
-    private static readonly List<SceneBuilder> _buildList = new();
+    private static readonly List<SceneBuilder> _buildList = CreateBuildList();
 
     public static IReadOnlyList<SceneBuilder> BuildList => _buildList;
 
@@ -17,6 +20,12 @@ public static class GameSetup
         ExitCode = code;
     }
 
+    /// <summary>The scenes in build order; front-end scenes go first and the village last as they land.</summary>
+    private static List<SceneBuilder> CreateBuildList() => new()
+    {
+        new City1Builder(),
+    };
+
     /// <summary>Resets the engine, opens the store in the data folder and loads the first scene.</summary>
     public static void Boot(GameOptions options)
     {
@@ -26,7 +35,29 @@ public static class GameSetup
         var folder = DataFolder.Resolve(options.DataDir);
         PrefsStore.Open(folder);
         Debug.OpenLogFile(Path.Combine(folder, "parkway.log"));
-        var first = options.Scene ?? (_buildList.Count > 0 ? _buildList[0].Name : null);
+        var first = FirstScene(options);
         if (first != null) Engine.LoadSceneNow(first);
+    }
+
+    /// <summary>The scene a run starts in: --scene, else the world of --level, else the first of the build.</summary>
+    private static string? FirstScene(GameOptions options)
+    {
+        if (options.Scene != null) return options.Scene;
+        if (options.Level is int level)
+        {
+            var group = WorldGroups.GroupOf(level);
+            if (group == null)
+            {
+                Debug.LogError($"Level {level} is not a level of the game (1 to 25).");
+                return _buildList.Count > 0 ? _buildList[0].Name : null;
+            }
+            if (SceneManager.ResolveBuildIndex(group) < 0)
+            {
+                Debug.LogError($"Level {level} belongs to {group}, whose world is not built yet.");
+                return null;
+            }
+            return group;
+        }
+        return _buildList.Count > 0 ? _buildList[0].Name : null;
     }
 }

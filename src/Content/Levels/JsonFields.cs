@@ -23,7 +23,8 @@ public readonly struct JsonFields
 
     public InvalidDataException Fault(string field, string problem) => LevelFileFault.At(_file, _level, field, problem);
 
-    public JsonFields WithLevel(int level) => new(_element, _file, level, _path);
+    /// <summary>The same object seen as a level: field paths start from the level.</summary>
+    public JsonFields WithLevel(int level) => new(_element, _file, level, "");
 
     public bool Has(string name) => _element.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null;
 

@@ -8,7 +8,7 @@ public static class ParkingLotBuilder
     public const string ParkedCarTag = "AICARS";
     private const float LineWidth = 0.15f;
 
-    /// <summary>Builds every lot; bays near a reserved point (a level's slot or route) stay empty.</summary>
+    /// <summary>Builds every lot; a level slot and the bays either side of it stay empty.</summary>
     public static void Build(Transform parent, Random random, IReadOnlyList<Vector2> reserved)
     {
         var lots = Prims.Group("ParkingLots", parent).Transform;
@@ -69,7 +69,7 @@ public static class ParkingLotBuilder
     private static bool IsReserved(Vector2 bay, IReadOnlyList<Vector2> reserved)
     {
         for (var i = 0; i < reserved.Count; i++)
-            if (Vector2.Distance(bay, reserved[i]) < 2.5f) return true;
+            if (Vector2.Distance(bay, reserved[i]) < 3.2f) return true;
         return false;
     }
 }
