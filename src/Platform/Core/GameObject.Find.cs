@@ -8,35 +8,37 @@ public sealed partial class GameObject
     /// </summary>
     public static GameObject? Find(string path)
     {
+        // Spans, not substrings: scripts look objects up every frame.
         var slash = path.IndexOf('/');
-        var first = slash < 0 ? path : path[..slash];
-        var rest = slash < 0 ? null : path[(slash + 1)..];
+        var first = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
+        var rest = slash < 0 ? ReadOnlySpan<char>.Empty : path.AsSpan(slash + 1);
+        var hasRest = slash >= 0;
         var scenes = Engine.LoadedScenes;
         for (var s = 0; s < scenes.Count; s++)
         {
             var roots = scenes[s].Roots;
             for (var i = 0; i < roots.Count; i++)
             {
-                var found = FindIn(roots[i], first, rest);
+                var found = FindIn(roots[i], first, rest, hasRest);
                 if (found != null) return found;
             }
         }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject go, string first, string? rest)
+    private static GameObject? FindIn(GameObject go, ReadOnlySpan<char> first, ReadOnlySpan<char> rest, bool hasRest)
     {
         if (!go.ActiveInHierarchy) return null;
-        if (go.Name == first)
+        if (first.SequenceEqual(go.Name))
         {
-            if (rest == null) return go;
+            if (!hasRest) return go;
             var t = go.Transform.Find(rest);
             if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
         }
         var children = go.Transform._children;
         for (var i = 0; i < children.Count; i++)
         {
-            var found = FindIn(children[i].GameObject, first, rest);
+            var found = FindIn(children[i].GameObject, first, rest, hasRest);
             if (found != null) return found;
         }
         return null;

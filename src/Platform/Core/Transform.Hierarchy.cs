@@ -44,15 +44,15 @@ public sealed partial class Transform
     public int GetSiblingIndex() => _parent == null ? GameObject.RootIndex() : _parent._children.IndexOf(this);
 
     /// <summary>Finds a descendant by a path of child names ("Front", "Pivot/Cam").</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        var start = 0;
-        while (start <= path.Length)
+        while (true)
         {
-            var slash = path.IndexOf('/', start);
-            var end = slash < 0 ? path.Length : slash;
-            var segment = path.AsSpan(start, end - start);
+            var slash = path.IndexOf('/');
+            var segment = slash < 0 ? path : path[..slash];
             Transform? next = null;
             for (var i = 0; i < current._children.Count; i++)
             {
@@ -64,10 +64,9 @@ public sealed partial class Transform
             }
             if (next == null) return null;
             current = next;
-            if (slash < 0) break;
-            start = slash + 1;
+            if (slash < 0) return current;
+            path = path[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Depth-first search of all descendants for a name.</summary>

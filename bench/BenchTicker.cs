@@ -1,0 +1,28 @@
+using System.Collections;
+
+namespace Parkway.Bench;
+
+/// <summary>Delayed calls and a routine that run forever, so their paths are measured too.</summary>
+internal sealed class BenchTicker : Behaviour
+{
+    private static readonly WaitForSeconds _wait = new(0.1f);
+    private int _ticks;
+
+    protected override void Start()
+    {
+        InvokeRepeating(nameof(Tick), 0.05f, 0.05f);
+        StartCoroutine(Pulse());
+    }
+
+    private void Tick() => _ticks++;
+
+    private IEnumerator Pulse()
+    {
+        while (true)
+        {
+            _ticks++;
+            yield return _wait;
+            yield return null;
+        }
+    }
+}
