@@ -1,0 +1,7 @@
+namespace Parkway.Game.State;
+
+public enum eCONTROL_TYPE
+{
+    SteeringWheel = 0,
+    TouchButton = 1,
+}
