@@ -1,0 +1,91 @@
+namespace Parkway.Content.Sprites;
+
+/// <summary>The car controls: steering arrows, pedals, the drive and reverse buttons, traffic-light lamps.</summary>
+public static class DrivingSprites
+{
+    /// <summary>A round translucent pad with a fat arrow; pointing left, or right when mirrored.</summary>
+    public static TextureImage SteerArrow(int size, bool right)
+    {
+        var c = new SpriteCanvas(size, size);
+        var s = size / 100f;
+        var m = size * 0.5f;
+        var pad = Shapes.Circle(m, m, 46 * s);
+        c.Fill(pad, SpritePaint.Vertical(new Color(0.15f, 0.2f, 0.3f, 0.7f), new Color(0.05f, 0.07f, 0.12f, 0.7f), 0f, size));
+        c.Stroke(Shapes.Offset(pad, -2 * s), 4 * s, Color.White.WithAlpha(0.75f));
+        float X(float x) => right ? size - x * s : x * s;
+        var arrow = Shapes.Offset(Shapes.Polygon(
+            new Vector2(X(22), 50 * s), new Vector2(X(50), 24 * s), new Vector2(X(50), 38 * s),
+            new Vector2(X(76), 38 * s), new Vector2(X(76), 62 * s), new Vector2(X(50), 62 * s), new Vector2(X(50), 76 * s)), 3 * s);
+        c.Fill(Shapes.Shift(arrow, 0f, 3 * s), SpritePalette.GlyphShade);
+        c.Fill(arrow, Color.White);
+        return c.ToImage();
+    }
+
+    /// <summary>A metal pedal with rubber ridges: tall and narrow for gas, broad for brake.</summary>
+    public static TextureImage Pedal(int width, int height, bool gas)
+    {
+        var c = new SpriteCanvas(width, height);
+        var cx = width * 0.5f;
+        var cy = height * 0.5f;
+        var hw = width * 0.5f - 8f;
+        var hh = height * 0.5f - 8f;
+        var body = Shapes.RoundedBox(cx, cy, hw, hh, MathF.Min(hw, hh) * 0.35f);
+        c.Fill(Shapes.Shift(body, 0f, 6f), SpritePalette.Shadow, 6f);
+        c.Fill(body, SpritePaint.Vertical(SpritePalette.SteelTop, SpritePalette.SteelBottom, 8f, height - 8f));
+        c.Stroke(body, 3f, Color.FromHex("#3d4450"));
+        var rubber = Color.FromHex("#2b2f36");
+        var ridges = gas ? 6 : 4;
+        var ridgeHalfH = hh * 0.8f / (ridges * 2f);
+        for (var i = 0; i < ridges; i++)
+        {
+            var y = cy - hh * 0.8f + ridgeHalfH * (4 * i + 2);
+            c.Fill(Shapes.RoundedBox(cx, y, hw * 0.72f, ridgeHalfH, ridgeHalfH), rubber);
+        }
+        var accent = gas ? SpritePalette.GreenBottom : SpritePalette.RedBottom;
+        c.Stroke(Shapes.Offset(body, -6f), 4f, accent);
+        return c.ToImage();
+    }
+
+    /// <summary>The drive (D) or reverse (R) button, lit when selected.</summary>
+    public static TextureImage Gear(int size, bool reverse, bool selected)
+    {
+        var c = new SpriteCanvas(size, size);
+        var s = size / 100f;
+        var m = size * 0.5f;
+        var top = selected ? (reverse ? SpritePalette.OrangeTop : SpritePalette.GreenTop) : SpritePalette.GreyTop;
+        var bottom = selected ? (reverse ? SpritePalette.OrangeBottom : SpritePalette.GreenBottom) : SpritePalette.GreyBottom;
+        var body = Shapes.RoundedBox(m, m, 44 * s, 44 * s, 16 * s);
+        c.Fill(Shapes.Shift(body, 0f, 4 * s), Color.Lerp(bottom, Color.Black, 0.5f));
+        c.Fill(body, SpritePaint.Vertical(top, bottom, 6 * s, 94 * s));
+        c.Stroke(body, 3 * s, selected ? Color.White : Color.FromHex("#39414c"));
+        var letter = reverse ? LetterR(s) : LetterD(s);
+        c.Fill(Shapes.Shift(letter, 0f, 3 * s), SpritePalette.GlyphShade);
+        c.Fill(letter, selected ? Color.White : Color.FromHex("#d0d6de"));
+        return c.ToImage();
+    }
+
+    private static ShapeDistance LetterD(float s) => Shapes.Union(
+        Shapes.Capsule(36 * s, 28 * s, 36 * s, 72 * s, 12 * s),
+        Shapes.Capsule(36 * s, 28 * s, 48 * s, 28 * s, 12 * s),
+        Shapes.Capsule(36 * s, 72 * s, 48 * s, 72 * s, 12 * s),
+        Shapes.Arc(48 * s, 50 * s, 22 * s, 12 * s, -90f, 90f));
+
+    private static ShapeDistance LetterR(float s) => Shapes.Union(
+        Shapes.Capsule(36 * s, 28 * s, 36 * s, 72 * s, 12 * s),
+        Shapes.Capsule(36 * s, 28 * s, 52 * s, 28 * s, 12 * s),
+        Shapes.Capsule(36 * s, 50 * s, 52 * s, 50 * s, 12 * s),
+        Shapes.Arc(52 * s, 39 * s, 11 * s, 12 * s, -90f, 90f),
+        Shapes.Capsule(48 * s, 52 * s, 66 * s, 72 * s, 12 * s));
+
+    /// <summary>A traffic-light lamp in its housing, lit in the given colour.</summary>
+    public static TextureImage SignalLamp(int size, Color lit)
+    {
+        var c = new SpriteCanvas(size, size);
+        var m = size * 0.5f;
+        c.Fill(Shapes.RoundedBox(m, m, m - 4f, m - 4f, size * 0.22f), SpritePaint.Vertical(Color.FromHex("#2a2f38"), Color.FromHex("#15181d"), 0f, size));
+        c.Fill(Shapes.Circle(m, m, size * 0.36f), lit.WithAlpha(0.45f), size * 0.12f);
+        c.Fill(Shapes.Circle(m, m, size * 0.3f), SpritePaint.Vertical(Color.Lerp(lit, Color.White, 0.45f), lit, size * 0.2f, size * 0.8f));
+        c.Fill(Shapes.Circle(m - size * 0.09f, m - size * 0.1f, size * 0.08f), Color.White.WithAlpha(0.55f));
+        return c.ToImage();
+    }
+}
