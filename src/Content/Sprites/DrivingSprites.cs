@@ -88,4 +88,31 @@ public static class DrivingSprites
         c.Fill(Shapes.Circle(m - size * 0.09f, m - size * 0.1f, size * 0.08f), Color.White.WithAlpha(0.55f));
         return c.ToImage();
     }
+
+    /// <summary>The tailing gauge: red when too close, green in the band, red again when too far.</summary>
+    public static TextureImage DistanceBar(int width, int height)
+    {
+        var c = new SpriteCanvas(width, height);
+        var body = Shapes.RoundedBox(width * 0.5f, height * 0.5f, width * 0.5f - 4f, height * 0.5f - 4f, height * 0.5f - 4f);
+        var red = SpritePalette.RedBottom;
+        var green = SpritePalette.GreenTop;
+        var inner = Shapes.Offset(body, -4f);
+        c.Fill(body, Color.FromHex("#10151f"));
+        c.Fill(Shapes.Intersect(inner, (x, _) => x - width * 0.2f), red);
+        c.Fill(Shapes.Intersect(inner, (x, _) => MathF.Abs(x - width * 0.5f) - width * 0.3f), green);
+        c.Fill(Shapes.Intersect(inner, (x, _) => width * 0.8f - x), red);
+        c.Stroke(body, 3f, Color.White.WithAlpha(0.8f));
+        return c.ToImage();
+    }
+
+    /// <summary>The gauge's needle: a white wedge pointing down at the bar.</summary>
+    public static TextureImage Needle(int width, int height)
+    {
+        var c = new SpriteCanvas(width, height);
+        var wedge = Shapes.Offset(Shapes.Polygon(new Vector2(4f, 4f), new Vector2(width - 4f, 4f), new Vector2(width * 0.5f, height - 4f)), 1.5f);
+        c.Fill(Shapes.Shift(wedge, 0f, 3f), SpritePalette.Shadow);
+        c.Fill(wedge, Color.White);
+        c.Stroke(wedge, 2f, Color.FromHex("#1b2538"));
+        return c.ToImage();
+    }
 }

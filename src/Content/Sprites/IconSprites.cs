@@ -82,4 +82,13 @@ public static class IconSprites
         var keyhole = Shapes.Union(Shapes.Circle(50 * s, 60 * s, 6 * s), Shapes.Capsule(50 * s, 60 * s, 50 * s, 74 * s, 5 * s));
         return Shapes.Union(Shapes.Subtract(body, keyhole), shackle, legs);
     }
+
+    public static ShapeDistance Camera(float s)
+    {
+        var body = Shapes.RoundedBox(50 * s, 56 * s, 36 * s, 24 * s, 7 * s);
+        var hump = Shapes.RoundedBox(50 * s, 30 * s, 14 * s, 8 * s, 3 * s);
+        var lens = Shapes.Ring(50 * s, 56 * s, 13 * s, 6 * s);
+        var hole = Shapes.Circle(50 * s, 56 * s, 18 * s);
+        return Shapes.Union(Shapes.Subtract(Shapes.Union(body, hump), hole), lens);
+    }
 }

@@ -1,0 +1,66 @@
+namespace Parkway.Content.Sprites;
+
+/// <summary>Every HUD image by name, made on first use and kept for the run.</summary>
+public static class HudImages
+{
+    private static readonly Dictionary<string, Func<TextureImage>> Makers = new(StringComparer.Ordinal)
+    {
+        ["panel"] = () => PanelSprites.Panel(960, 640, 48f),
+        ["panel_small"] = () => PanelSprites.Panel(760, 480, 44f),
+        ["panel_wide"] = () => PanelSprites.Panel(1100, 300, 40f),
+        ["plate_timer"] = () => PanelSprites.Plate(300, 110),
+        ["plate_mission"] = () => PanelSprites.Plate(640, 96),
+        ["dim"] = PanelSprites.Dim,
+        ["button_green"] = () => PanelSprites.Button(360, 128, SpritePalette.GreenTop, SpritePalette.GreenBottom),
+        ["button_orange"] = () => PanelSprites.Button(360, 128, SpritePalette.OrangeTop, SpritePalette.OrangeBottom),
+        ["button_red"] = () => PanelSprites.Button(360, 128, SpritePalette.RedTop, SpritePalette.RedBottom),
+        ["button_blue"] = () => PanelSprites.Button(360, 128, SpritePalette.BlueTop, SpritePalette.BlueBottom),
+        ["round_blue"] = () => PanelSprites.RoundButton(160, SpritePalette.BlueTop, SpritePalette.BlueBottom),
+        ["round_orange"] = () => PanelSprites.RoundButton(160, SpritePalette.OrangeTop, SpritePalette.OrangeBottom),
+        ["round_green"] = () => PanelSprites.RoundButton(160, SpritePalette.GreenTop, SpritePalette.GreenBottom),
+        ["icon_pause"] = () => IconSprites.Glyph(128, IconSprites.Pause),
+        ["icon_play"] = () => IconSprites.Glyph(128, IconSprites.Play),
+        ["icon_home"] = () => IconSprites.Glyph(128, IconSprites.Home),
+        ["icon_retry"] = () => IconSprites.Glyph(128, IconSprites.Retry),
+        ["icon_next"] = () => IconSprites.Glyph(128, IconSprites.Next),
+        ["icon_sound_on"] = () => IconSprites.Glyph(128, IconSprites.SoundOn),
+        ["icon_sound_off"] = () => IconSprites.Glyph(128, IconSprites.SoundOff),
+        ["icon_info"] = () => IconSprites.Glyph(128, IconSprites.Info),
+        ["icon_close"] = () => IconSprites.Glyph(128, IconSprites.Close),
+        ["icon_check"] = () => IconSprites.Glyph(128, IconSprites.Check),
+        ["icon_share"] = () => IconSprites.Glyph(128, IconSprites.Share),
+        ["icon_more"] = () => IconSprites.Glyph(128, IconSprites.More),
+        ["icon_lock"] = () => IconSprites.Glyph(128, IconSprites.Lock),
+        ["icon_camera"] = () => IconSprites.Glyph(128, IconSprites.Camera),
+        ["steer_left"] = () => DrivingSprites.SteerArrow(220, right: false),
+        ["steer_right"] = () => DrivingSprites.SteerArrow(220, right: true),
+        ["pedal_gas"] = () => DrivingSprites.Pedal(150, 280, gas: true),
+        ["pedal_brake"] = () => DrivingSprites.Pedal(200, 200, gas: false),
+        ["gear_drive_on"] = () => DrivingSprites.Gear(130, reverse: false, selected: true),
+        ["gear_drive_off"] = () => DrivingSprites.Gear(130, reverse: false, selected: false),
+        ["gear_reverse_on"] = () => DrivingSprites.Gear(130, reverse: true, selected: true),
+        ["gear_reverse_off"] = () => DrivingSprites.Gear(130, reverse: true, selected: false),
+        ["signal_red"] = () => DrivingSprites.SignalLamp(96, Color.FromHex("#ff3b30")),
+        ["signal_green"] = () => DrivingSprites.SignalLamp(96, Color.FromHex("#34e05a")),
+        ["distance_bar"] = () => DrivingSprites.DistanceBar(800, 56),
+        ["needle"] = () => DrivingSprites.Needle(44, 40),
+        ["star_on"] = () => MarkSprites.Star(180, earned: true),
+        ["star_off"] = () => MarkSprites.Star(180, earned: false),
+        ["pointer"] = () => MarkSprites.Pointer(120),
+        ["steering_wheel"] = () => MarkSprites.SteeringWheel(128),
+    };
+
+    private static readonly Dictionary<string, TextureImage> Made = new(StringComparer.Ordinal);
+
+    public static IEnumerable<string> Names => Makers.Keys;
+
+    /// <summary>The image for a name; an unknown name is a builder fault and says so.</summary>
+    public static TextureImage Get(string name)
+    {
+        if (Made.TryGetValue(name, out var image)) return image;
+        if (!Makers.TryGetValue(name, out var maker)) throw new ArgumentException($"No HUD image named '{name}'.", nameof(name));
+        image = maker();
+        Made[name] = image;
+        return image;
+    }
+}
