@@ -1,0 +1,72 @@
+namespace Parkway.Game.Audio;
+
+/// <summary>
+/// The scene's music and jingles. It starts the music that fits the scene on its first frame;
+/// everything else plays its sources through <see cref="staticscript_soundMgr"/>.
+/// </summary>
+public sealed class SoundManager : Behaviour
+{
+    public AudioSource? audio_menu;
+    public AudioSource? audio_btn;
+    public AudioSource? audio_selectionPage;
+    public AudioSource? audio_loading;
+    public AudioSource? audio_levelFail;
+    public AudioSource? audio_levelWin;
+    public AudioSource? audio_Forest;
+    public AudioSource? audio_City;
+    public AudioSource? audio_levelSelection;
+    public static SoundManager? staticscript_soundMgr;
+
+    protected override void OnEnable()
+    {
+        staticscript_soundMgr ??= this;
+    }
+
+    protected override void OnDisable()
+    {
+        staticscript_soundMgr = null;
+    }
+
+    protected override void Start()
+    {
+        if (MenuControllerPresent()) Play(audio_menu);
+        else if (SceneIs("City1") || SceneIs("Village1")) InGameMusic();
+        else if (SceneIs("LoadingScene")) Play(audio_loading);
+    }
+
+    public void MenuMusic() => Play(audio_menu);
+
+    public void InGameMusic()
+    {
+        if (SceneIs("City1")) Play(audio_City);
+        else if (SceneIs("Village1")) Play(audio_Forest);
+    }
+
+    public void LoadingPage() => Play(audio_loading);
+    public void ButtonSound() => Play(audio_btn);
+    public void SelectionPage() => Play(audio_selectionPage);
+    public void LevelSelectionPage() => Play(audio_levelSelection);
+    public void LevelWin() => Play(audio_levelWin);
+    public void LevelFail() => Play(audio_levelFail);
+
+    /// <summary>
+    /// The main menu's controller lives with the front end; it is found by its class name so the
+    /// sound layer does not have to know the menu's types.
+    /// </summary>
+    private static bool MenuControllerPresent()
+    {
+        foreach (var b in GameObject.FindObjectsOfType<Behaviour>())
+            if (b.GetType().Name == "MenuHAndler") return true;
+        return false;
+    }
+
+    private static bool SceneIs(string name) => SceneManager.ActiveScene?.Name == name;
+
+    /// <summary>From the beginning, restarting a source that is already playing.</summary>
+    private static void Play(AudioSource? source)
+    {
+        if (source == null) return;
+        source.Stop();
+        source.Play();
+    }
+}
