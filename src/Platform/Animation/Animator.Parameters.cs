@@ -62,6 +62,14 @@ public sealed partial class Animator
         return true;
     }
 
+    private bool TestsTrigger(AnimatorTransition t)
+    {
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (Controller!.Parameters.TryGetValue(conditions[i].Parameter, out var p) && p.Type == AnimatorParameterType.Trigger) return true;
+        return false;
+    }
+
     private void ConsumeTriggers(AnimatorTransition t)
     {
         var conditions = t.Conditions;

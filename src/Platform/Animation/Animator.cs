@@ -10,14 +10,25 @@ public sealed partial class Animator : Behaviour
 {
     private Dictionary<string, float> _values = new();
     private AnimatorController? _boundTo;
+    private AnimatorState? _current;
+    private float _stateTime;
 
     public AnimatorController? Controller;
     public float Speed = 1f;
 
-    public AnimatorState? CurrentState { get; private set; }
+    /// <summary>The state the renderer poses from; the controller's entry state until a transition fires.</summary>
+    public AnimatorState? CurrentState
+    {
+        get { Bind(); return _current; }
+    }
+
     public string CurrentStateName => CurrentState?.Name ?? "";
+
     /// <summary>Seconds (scaled) since the current state was entered.</summary>
-    public float StateTime { get; private set; }
+    public float StateTime
+    {
+        get { Bind(); return _stateTime; }
+    }
 
     /// <summary>Share of the current cycle: 0..1 wrapping for looped states, held at 1 for others.</summary>
     public float NormalizedTime
@@ -50,9 +61,9 @@ public sealed partial class Animator : Behaviour
     protected internal override void Update()
     {
         Bind();
-        if (CurrentState == null) return;
-        StateTime += Time.DeltaTime * Speed;
-        if (!TryTransitions(CurrentState.Transitions)) TryTransitions(Controller!.AnyStateTransitions);
+        if (_current == null) return;
+        _stateTime += Time.DeltaTime * Speed;
+        if (!TryTransitions(_current.Transitions)) TryTransitions(Controller!.AnyStateTransitions);
     }
 
     /// <summary>Takes the controller's defaults the first time (and when the controller is swapped).</summary>
@@ -60,8 +71,8 @@ public sealed partial class Animator : Behaviour
     {
         if (Controller == _boundTo) return;
         _boundTo = Controller;
-        CurrentState = null;
-        StateTime = 0f;
+        _current = null;
+        _stateTime = 0f;
         if (Controller == null) return;
         foreach (var (name, p) in Controller.Parameters)
             if (!_values.ContainsKey(name)) _values[name] = p.Default;
@@ -70,8 +81,8 @@ public sealed partial class Animator : Behaviour
 
     private void Enter(AnimatorState s)
     {
-        CurrentState = s;
-        StateTime = 0f;
+        _current = s;
+        _stateTime = 0f;
     }
 
     private bool TryTransitions(List<AnimatorTransition> transitions)
@@ -79,8 +90,10 @@ public sealed partial class Animator : Behaviour
         for (var i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
-            if (t.To == CurrentState && transitions == Controller!.AnyStateTransitions) continue;
-            if (t.ExitTime >= 0f && StateTime / CurrentState!.Length < t.ExitTime) continue;
+            // Into the current state only on a trigger: it restarts the state and uses the trigger
+            // up, where a bool would re-enter every frame.
+            if (t.To == _current && transitions == Controller!.AnyStateTransitions && !TestsTrigger(t)) continue;
+            if (t.ExitTime >= 0f && _stateTime / _current!.Length < t.ExitTime) continue;
             if (!Holds(t)) continue;
             ConsumeTriggers(t);
             Enter(t.To);
@@ -94,7 +107,7 @@ public sealed partial class Animator : Behaviour
         var copy = (Animator)base.CloneShallow();
         copy._values = new Dictionary<string, float>(_values);
         copy._boundTo = null;
-        copy.CurrentState = null;
+        copy._current = null;
         return copy;
     }
 }

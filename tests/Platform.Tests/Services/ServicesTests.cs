@@ -1,0 +1,55 @@
+using Xunit;
+
+namespace Parkway.Platform.Tests.Services;
+
+public sealed class ServicesTests
+{
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/game")]
+    [InlineData("https://")]
+    [InlineData("https://example.com/a b")]
+    [InlineData("https://user@example.com/")]
+    [InlineData("--help")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void ExternalLinksRefuseAnythingButWebAddresses(string? address)
+    {
+        ExternalLinks.RecordOnly = true;
+        ExternalLinks.ClearRecord();
+
+        Assert.False(ExternalLinks.Open(address));
+        Assert.Null(ExternalLinks.LastOpened);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/store/apps/details?id=", "https://example.com/store/apps/details?id=")]
+    [InlineData("http://EXAMPLE.com", "http://example.com/")]
+    public void ExternalLinksRecordWebAddresses(string address, string recorded)
+    {
+        ExternalLinks.RecordOnly = true;
+        ExternalLinks.ClearRecord();
+
+        Assert.True(ExternalLinks.Open(address));
+        Assert.Equal(recorded, ExternalLinks.LastOpened);
+    }
+
+    [Fact]
+    public void AdCallbacksArriveAtTheEndOfTheFrameAndBannersGoAwayWhenDestroyed()
+    {
+        Engine.Reset();
+        var log = new List<string>();
+        AdSdk.Initialize(() => log.Add("init"));
+        AdSdk.ShowRewarded(watched => log.Add("rewarded " + watched));
+        Assert.Empty(log);
+        Engine.Frame(1f / 60f);
+        Assert.Equal(new[] { "init", "rewarded False" }, log);
+
+        var banner = AdSdk.CreateBanner("unit", AdSize.Banner, AdPosition.Top);
+        Assert.Single(AdSdk.LiveBanners);
+        banner.Destroy();
+        banner.Destroy();
+        Assert.Empty(AdSdk.LiveBanners);
+    }
+}
