@@ -38,6 +38,7 @@ public static partial class Engine
         Routines = new RoutineRunner();
         ExceptionCount = 0;
         Time.Reset();
+        GameRandom.Reset();
         Input.Input.Reset();
         Rendering.RenderSettings.Reset();
         Debug.ResetOnce();

@@ -118,4 +118,16 @@ public sealed class SceneLoadingTests
         Assert.Null(GameObject.Find("City1.0"));
         Assert.Equal(3, EngineFixture.LinesSince(mark, "Scene 'City1' failed to build"));
     }
+
+    [Fact]
+    public void EverySceneStartsTheGameRandomSequenceAfresh()
+    {
+        BuildGame();
+        Engine.LoadSceneNow("MenuScene");
+        var first = new[] { GameRandom.Range(0, 1000), GameRandom.Range(0, 1000) };
+        for (var i = 0; i < 7; i++) GameRandom.Range(0, 10);
+        SceneManager.LoadScene("LevelSelection");
+        Engine.Frame(EngineFixture.Dt);
+        Assert.Equal(first, new[] { GameRandom.Range(0, 1000), GameRandom.Range(0, 1000) });
+    }
 }
