@@ -1,2 +1,25 @@
+using Parkway.Content;
+
 namespace Parkway.Desktop;
-internal static class Program { private static void Main() { System.Console.WriteLine(typeof(Raylib_cs.Raylib).Name); } }
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Parkway: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        try
+        {
+            return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
+        }
+        finally
+        {
+            PrefsStore.Flush();
+        }
+    }
+}

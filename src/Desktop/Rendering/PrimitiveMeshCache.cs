@@ -1,0 +1,32 @@
+using Raylib_cs;
+
+namespace Parkway.Desktop.Rendering;
+
+/// <summary>One uploaded mesh per shape and texture tiling, made on first use and kept.</summary>
+internal sealed class PrimitiveMeshCache
+{
+    private readonly MeshData[] _data = new MeshData[6];
+    private readonly Dictionary<(PrimitiveShape, float, float), Mesh> _meshes = new();
+
+    public MeshData Data(PrimitiveShape shape)
+    {
+        var i = (int)shape;
+        if ((uint)i >= (uint)_data.Length) i = 0;
+        return _data[i] ??= PrimitiveGeometry.Create((PrimitiveShape)i);
+    }
+
+    public Mesh Get(PrimitiveShape shape, float tilingU, float tilingV)
+    {
+        var key = (shape, tilingU, tilingV);
+        if (_meshes.TryGetValue(key, out var mesh)) return mesh;
+        mesh = MeshUpload.Upload(Data(shape), new Vector2(tilingU, tilingV));
+        _meshes[key] = mesh;
+        return mesh;
+    }
+
+    public void Unload()
+    {
+        foreach (var m in _meshes.Values) Raylib.UnloadMesh(m);
+        _meshes.Clear();
+    }
+}

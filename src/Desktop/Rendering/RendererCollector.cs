@@ -1,0 +1,61 @@
+namespace Parkway.Desktop.Rendering;
+
+/// <summary>
+/// Walks the active scene once a frame and sorts what it finds: renderers drawn one by one,
+/// and the static ones that are already merged (skipped). Inactive branches are not entered.
+/// </summary>
+internal sealed class RendererCollector
+{
+    private readonly List<GameObject> _roots = new(256);
+    private readonly Stack<Transform> _stack = new(256);
+
+    public readonly List<MeshRenderer> Dynamic = new(1024);
+    public readonly List<MeshRenderer> Shadowed = new(128);
+
+    public void Collect(Scene scene, StaticBatches batches)
+    {
+        Dynamic.Clear();
+        Shadowed.Clear();
+        _roots.Clear();
+        scene.GetRootGameObjects(_roots);
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            if (!_roots[i].ActiveInHierarchy) continue;
+            _stack.Push(_roots[i].Transform);
+        }
+        while (_stack.Count > 0)
+        {
+            var t = _stack.Pop();
+            var go = t.GameObject;
+            var components = go.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not MeshRenderer r || !r.IsVisible) continue;
+                if (r.BlobShadow) Shadowed.Add(r);
+                if (r.IsStatic && batches.IsMerged(r)) continue;
+                Dynamic.Add(r);
+            }
+            for (var k = 0; k < t.ChildCount; k++)
+            {
+                var child = t.GetChild(k);
+                if (child.GameObject.ActiveSelf) _stack.Push(child);
+            }
+        }
+    }
+
+    /// <summary>Every static renderer in the scene, inactive ones included (when batches are built).</summary>
+    public void CollectStatic(Scene scene, List<MeshRenderer> into)
+    {
+        into.Clear();
+        _roots.Clear();
+        scene.GetRootGameObjects(_roots);
+        foreach (var root in _roots) _stack.Push(root.Transform);
+        while (_stack.Count > 0)
+        {
+            var t = _stack.Pop();
+            foreach (var c in t.GameObject.Components)
+                if (c is MeshRenderer { IsStatic: true, IsDestroyed: false } r) into.Add(r);
+            for (var k = 0; k < t.ChildCount; k++) _stack.Push(t.GetChild(k));
+        }
+    }
+}

@@ -1,0 +1,270 @@
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Parkway.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's cameras in depth order, render-texture cameras first: merged static
+/// geometry, then renderers one by one, blob shadows, and see-through surfaces far to near.
+/// </summary>
+internal sealed class SceneRenderer
+{
+    private const float ShadowDistance = 70f;
+
+    private readonly LitShader _lit = new(unlit: false);
+    private readonly LitShader _unlit = new(unlit: true);
+    private readonly PrimitiveMeshCache _primitives = new();
+    private readonly TextureCache _textures = new();
+    private readonly RenderTargets _targets = new();
+    private readonly StaticBatches _batches = new();
+    private readonly RendererCollector _collector = new();
+    private readonly List<Camera> _cameras = new(8);
+    private readonly TextureImage _shadowImage = BlobShadowTexture.Create();
+    private float[] _sortKeys = new float[64];
+    private MeshRenderer[] _sorted = new MeshRenderer[64];
+    private ViewVolume _view;
+    private float _fogLimit;
+
+    public int DrawCalls { get; private set; }
+    public TextureCache Textures => _textures;
+
+    public void Render(int screenWidth, int screenHeight)
+    {
+        DrawCalls = 0;
+        var scene = SceneManager.ActiveScene;
+        _batches.Update(scene, _collector, _primitives);
+        _collector.Collect(scene, _batches);
+        SortCameras();
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            var cam = _cameras[i];
+            if (cam.TargetTexture != null)
+            {
+                var rt = _targets.Get(cam.TargetTexture);
+                Raylib.BeginTextureMode(rt);
+                DrawCamera(cam, cam.TargetTexture.Width, cam.TargetTexture.Height);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                DrawCamera(cam, screenWidth, screenHeight);
+            }
+        }
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+    }
+
+    private void SortCameras()
+    {
+        _cameras.Clear();
+        var all = Camera.AllCameras;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled) _cameras.Add(all[i]);
+        // Insertion sort: a handful of cameras, and no comparer allocated per frame.
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(_cameras[j], c)) { _cameras[j + 1] = _cameras[j]; j--; }
+            _cameras[j + 1] = c;
+        }
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var aScreen = a.TargetTexture == null;
+        var bScreen = b.TargetTexture == null;
+        if (aScreen != bScreen) return aScreen;
+        return a.Depth > b.Depth;
+    }
+
+    private void DrawCamera(Camera cam, int width, int height)
+    {
+        var x = (int)(cam.ViewportX * width);
+        var y = (int)(cam.ViewportY * height);
+        var w = Math.Max(1, (int)(cam.ViewportWidth * width));
+        var h = Math.Max(1, (int)(cam.ViewportHeight * height));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (cam.ClearColor.A > 0f)
+        {
+            var c = ColorConvert.ToRaylib(cam.ClearColor);
+            Rlgl.ClearColor(c.R, c.G, c.B, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        else
+        {
+            GraphicsInfo.ClearDepth();
+        }
+        Rlgl.DisableScissorTest();
+
+        var t = cam.Transform;
+        var aspect = w / (float)h;
+        var near = MathF.Max(0.01f, cam.NearClip);
+        var far = MathF.Max(near + 0.01f, cam.FarClip);
+        var savedProjection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(cam.Orthographic
+            ? CoordinateFrame.Orthographic(cam.OrthographicSize, aspect, near, far)
+            : CoordinateFrame.Perspective(cam.FieldOfView, aspect, near, far));
+        Rlgl.SetMatrixModelView(CoordinateFrame.ToGlView(t.Position, t.Rotation));
+        Rlgl.EnableDepthTest();
+        _view.Set(t.Position, t.Rotation, cam.FieldOfView, aspect, near, far, cam.Orthographic, cam.OrthographicSize);
+        _fogLimit = RenderSettings.Fog ? MathF.Min(far, RenderSettings.FogEnd) : far;
+        SetLighting(t.Position);
+
+        DrawBatches(cam);
+        var transparent = DrawOpaque(cam);
+        DrawShadows(cam);
+        DrawTransparent(transparent);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    private void SetLighting(Vector3 eye)
+    {
+        var sun = Light.Sun;
+        var dir = sun != null ? CoordinateFrame.ToGl(sun.Transform.Forward) : new Vector3(-0.3f, -1f, 0.4f);
+        dir = GameMath.Normalized(dir);
+        var sunColor = sun != null ? ColorConvert.ToVector(sun.Color) * sun.Intensity : new Vector3(0.6f);
+        var fog = new Vector3(RenderSettings.FogStart, RenderSettings.FogEnd, RenderSettings.Fog ? 1f : 0f);
+        var eyeGl = CoordinateFrame.ToGl(eye);
+        var ambient = ColorConvert.ToVector(RenderSettings.Ambient);
+        var fogColor = ColorConvert.ToVector(RenderSettings.FogColor);
+        _lit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
+        _unlit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
+    }
+
+    private float Limit(Camera cam, int layer)
+    {
+        var d = (uint)layer < 32u ? cam.LayerCullDistances[layer] : 0f;
+        return d > 0f ? MathF.Min(d, _fogLimit) : _fogLimit;
+    }
+
+    private static bool InMask(Camera cam, int layer) => (cam.CullingMask & (1 << layer)) != 0;
+
+    private void DrawBatches(Camera cam)
+    {
+        var batches = _batches.Batches;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Meshes.Count == 0 || !InMask(cam, b.Layer)) continue;
+            if (!_view.Sees(b.Centre, b.Radius, Limit(cam, b.Layer) + b.Radius)) continue;
+            var shader = b.Unlit ? _unlit : _lit;
+            var tex = _textures.ForName(b.TextureName);
+            for (var m = 0; m < b.Meshes.Count; m++)
+            {
+                shader.Draw(b.Meshes[m], tex, RlColor.White, Matrix4x4.Identity);
+                DrawCalls++;
+            }
+        }
+    }
+
+    /// <summary>Draws the opaque renderers and gathers the see-through ones, returning their count.</summary>
+    private int DrawOpaque(Camera cam)
+    {
+        var list = _collector.Dynamic;
+        var transparent = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            var layer = r.GameObject.Layer;
+            if (!InMask(cam, layer)) continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            var centre = world.Translation;
+            var radius = Bounds(r, world);
+            if (!_view.Sees(centre, radius, Limit(cam, layer))) continue;
+            if (r.Color.A < 0.999f)
+            {
+                Remember(transparent++, r, Vector3.DistanceSquared(centre, _view.Position));
+                continue;
+            }
+            DrawRenderer(r, world);
+        }
+        return transparent;
+    }
+
+    private void DrawRenderer(MeshRenderer r, Matrix4x4 world)
+    {
+        var mesh = _primitives.Get(r.Shape, r.TilingU, r.TilingV);
+        var shader = r.Unlit ? _unlit : _lit;
+        shader.Draw(mesh, _textures.ForName(r.Texture), ColorConvert.ToRaylib(r.Color), CoordinateFrame.ToGlModel(world));
+        DrawCalls++;
+    }
+
+    private static float Bounds(MeshRenderer r, Matrix4x4 world)
+    {
+        var e = PrimitiveGeometry.HalfExtents(r.Shape);
+        var sx = new Vector3(world.M11, world.M12, world.M13).Length();
+        var sy = new Vector3(world.M21, world.M22, world.M23).Length();
+        var sz = new Vector3(world.M31, world.M32, world.M33).Length();
+        return new Vector3(e.X * sx, e.Y * sy, e.Z * sz).Length();
+    }
+
+    private void Remember(int index, MeshRenderer r, float distanceSquared)
+    {
+        if (index >= _sorted.Length)
+        {
+            Array.Resize(ref _sorted, _sorted.Length * 2);
+            Array.Resize(ref _sortKeys, _sortKeys.Length * 2);
+        }
+        _sorted[index] = r;
+        _sortKeys[index] = -distanceSquared;
+    }
+
+    private void DrawTransparent(int count)
+    {
+        if (count == 0) return;
+        Array.Sort(_sortKeys, _sorted, 0, count);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < count; i++)
+        {
+            DrawRenderer(_sorted[i], _sorted[i].Transform.LocalToWorldMatrix);
+            _sorted[i] = null!;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawShadows(Camera cam)
+    {
+        var list = _collector.Shadowed;
+        if (list.Count == 0) return;
+        var mesh = _primitives.Get(PrimitiveShape.Plane, 1f, 1f);
+        var tex = _textures.Get(_shadowImage);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (!InMask(cam, r.GameObject.Layer)) continue;
+            var t = r.Transform;
+            var p = t.Position;
+            var scale = t.LossyScale;
+            var size = MathF.Max(scale.X, scale.Z);
+            var ground = new Vector3(p.X, 0.03f, p.Z);
+            if (!_view.Sees(ground, size, MathF.Min(ShadowDistance, _fogLimit))) continue;
+            // Fades as the object rises; a flat shadow far above the ground would look wrong.
+            var alpha = 0.5f * GameMath.Clamp01(1f - p.Y / 8f);
+            if (alpha <= 0.01f) continue;
+            var f = t.Forward;
+            var yaw = MathF.Atan2(f.X, f.Z);
+            var world = Matrix4x4.CreateScale(scale.X * 1.25f, 1f, scale.Z * 1.25f)
+                * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(ground);
+            _unlit.Draw(mesh, tex, new RlColor((byte)0, (byte)0, (byte)0, (byte)(alpha * 255f)), CoordinateFrame.ToGlModel(world));
+            DrawCalls++;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Unload()
+    {
+        _batches.Clear();
+        _primitives.Unload();
+        _textures.Unload();
+        _targets.Unload();
+    }
+}

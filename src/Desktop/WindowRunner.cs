@@ -1,0 +1,83 @@
+using Parkway.Content;
+using Parkway.Desktop.InputBackend;
+using Parkway.Desktop.Rendering;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Parkway.Desktop;
+
+/// <summary>The windowed loop: input, engine tick, 3D and UI drawing, end of frame.</summary>
+internal static class WindowRunner
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+
+    public static int Run(GameOptions options)
+    {
+        var folder = DataFolder.Resolve(options.DataDir);
+        var settings = HostSettings.Load(folder);
+        if (!OpenWindow(settings, folder)) return 1;
+
+        HostBoot.Boot(options);
+        var renderer = new SceneRenderer();
+        var input = new RaylibInput();
+        var bench = options.Bench ? new FrameTimer() : null;
+        var frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            bench?.Begin();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            input.Feed();
+            // The first frame's time covers the boot, which is no part of play.
+            Engine.Tick(frame == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RlColor.Black);
+            renderer.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            frame++;
+            var last = (options.Frames > 0 && frame >= options.Frames) || GameSetup.ExitRequested;
+            if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+            Raylib.EndDrawing();
+            Engine.EndFrame();
+            bench?.End();
+            if (last) break;
+        }
+        if (bench != null)
+        {
+            var name = options.Scene ?? SceneManager.ActiveScene.Name;
+            bench.Report(name, "render");
+            Console.WriteLine($"bench {name} render draws: {renderer.DrawCalls} calls");
+        }
+        renderer.Unload();
+        Raylib.CloseWindow();
+        return GameSetup.ExitRequested ? GameSetup.ExitCode : 0;
+    }
+
+    private static bool OpenWindow(HostSettings settings, string folder)
+    {
+        if (!DisplayCheck.TryFind(out var problem))
+        {
+            Console.Error.WriteLine($"Parkway: cannot open a window: {problem}. --headless runs without one.");
+            return false;
+        }
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (settings.WantsMultisampling) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(StartWidth, StartHeight, "Parkway");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Parkway: no window could be opened (no display, or no OpenGL 3.3). --headless runs without one.");
+            return false;
+        }
+        // Esc is the game's back and pause key; only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var gl = GraphicsInfo.Renderer();
+        if (gl != settings.LastRenderer)
+        {
+            settings.LastRenderer = gl;
+            settings.Save(folder);
+        }
+        Console.Error.WriteLine($"[info] GL renderer: {(gl.Length > 0 ? gl : "unknown")}, multisampling {(settings.WantsMultisampling ? "on" : "off")}");
+        return true;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Parkway.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_of_the_contract_is_read()
+    {
+        var o = CommandLine.Parse(new[]
+        {
+            "--data-dir", "d", "--headless", "--frames", "30", "--scene", "City1", "--level", "7",
+            "--autoplay", "--levels", "3-9", "--screenshot", "s.png", "--bench",
+        }, out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal("d", o.DataDir);
+        Assert.True(o.Headless && o.Autoplay && o.Bench);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal("City1", o.Scene);
+        Assert.Equal(7, o.Level);
+        Assert.Equal((3, 9), (o.LevelFrom, o.LevelTo));
+        Assert.Equal("s.png", o.Screenshot);
+    }
+
+    [Fact]
+    public void A_single_level_is_a_range_of_one()
+    {
+        var o = CommandLine.Parse(new[] { "--levels", "4" }, out _);
+        Assert.Equal((4, 4), (o!.LevelFrom, o.LevelTo));
+    }
+
+    [Theory]
+    [InlineData("--fly")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-5")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--level", "1.5")]
+    [InlineData("--levels", "9-3")]
+    [InlineData("--levels", "1-")]
+    [InlineData("--scene", "")]
+    [InlineData("City1")]
+    public void Bad_options_are_refused_with_a_reason(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void The_host_exits_2_with_the_usage_line_on_a_bad_option()
+    {
+        var (code, output) = HostRun.Run(TimeSpan.FromSeconds(60), "--frames", "many");
+        Assert.Equal(2, code);
+        Assert.Contains("usage:", output);
+    }
+}
