@@ -22,8 +22,10 @@ internal sealed class SceneRenderer
     private readonly TextureImage _shadowImage = BlobShadowTexture.Create();
     private float[] _sortKeys = new float[64];
     private MeshRenderer[] _sorted = new MeshRenderer[64];
+    private readonly CameraView _pass = new();
     private ViewVolume _view;
     private float _fogLimit;
+    private bool _overview;
 
     public int DrawCalls { get; private set; }
     public TextureCache Textures => _textures;
@@ -34,26 +36,56 @@ internal sealed class SceneRenderer
         var scene = SceneManager.ActiveScene;
         _batches.Update(scene, _collector, _primitives);
         _collector.Collect(scene, _batches);
-        SortCameras();
+        var onScreen = SortCameras();
         for (var i = 0; i < _cameras.Count; i++)
         {
             var cam = _cameras[i];
+            _pass.From(cam);
             if (cam.TargetTexture != null)
             {
                 var rt = _targets.Get(cam.TargetTexture);
                 Raylib.BeginTextureMode(rt);
-                DrawCamera(cam, cam.TargetTexture.Width, cam.TargetTexture.Height);
+                DrawPass(cam.TargetTexture.Width, cam.TargetTexture.Height);
                 Raylib.EndTextureMode();
             }
             else
             {
-                DrawCamera(cam, screenWidth, screenHeight);
+                DrawPass(screenWidth, screenHeight);
             }
         }
+        if (!onScreen) DrawOverview(screenWidth, screenHeight);
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }
 
-    private void SortCameras()
+    /// <summary>A scene with nothing looking at the screen still shows itself (and says so once).</summary>
+    private void DrawOverview(int width, int height)
+    {
+        var batches = _batches.Batches;
+        if (batches.Count == 0 && _collector.Dynamic.Count == 0) return;
+        if (!_overview)
+        {
+            _overview = true;
+            Debug.LogWarning("No camera draws to the screen; the host shows an overview of the scene.");
+        }
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (var i = 0; i < batches.Count; i++)
+        {
+            if (batches[i].Meshes.Count == 0) continue;
+            min = Vector3.Min(min, batches[i].Centre - new Vector3(batches[i].Radius));
+            max = Vector3.Max(max, batches[i].Centre + new Vector3(batches[i].Radius));
+        }
+        for (var i = 0; i < _collector.Dynamic.Count; i++)
+        {
+            var p = _collector.Dynamic[i].Transform.Position;
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        _pass.Overview((min + max) * 0.5f, (max - min).Length() * 0.4f);
+        DrawPass(width, height);
+    }
+
+    /// <summary>Orders the cameras; true when one of them draws to the screen.</summary>
+    private bool SortCameras()
     {
         _cameras.Clear();
         var all = Camera.AllCameras;
@@ -67,6 +99,7 @@ internal sealed class SceneRenderer
             while (j >= 0 && DrawsAfter(_cameras[j], c)) { _cameras[j + 1] = _cameras[j]; j--; }
             _cameras[j + 1] = c;
         }
+        return _cameras.Count > 0 && _cameras[^1].TargetTexture == null;
     }
 
     private static bool DrawsAfter(Camera a, Camera b)
@@ -77,8 +110,9 @@ internal sealed class SceneRenderer
         return a.Depth > b.Depth;
     }
 
-    private void DrawCamera(Camera cam, int width, int height)
+    private void DrawPass(int width, int height)
     {
+        var cam = _pass;
         var x = (int)(cam.ViewportX * width);
         var y = (int)(cam.ViewportY * height);
         var w = Math.Max(1, (int)(cam.ViewportWidth * width));
@@ -99,7 +133,6 @@ internal sealed class SceneRenderer
         }
         Rlgl.DisableScissorTest();
 
-        var t = cam.Transform;
         var aspect = w / (float)h;
         var near = MathF.Max(0.01f, cam.NearClip);
         var far = MathF.Max(near + 0.01f, cam.FarClip);
@@ -107,11 +140,12 @@ internal sealed class SceneRenderer
         Rlgl.SetMatrixProjection(cam.Orthographic
             ? CoordinateFrame.Orthographic(cam.OrthographicSize, aspect, near, far)
             : CoordinateFrame.Perspective(cam.FieldOfView, aspect, near, far));
-        Rlgl.SetMatrixModelView(CoordinateFrame.ToGlView(t.Position, t.Rotation));
+        Rlgl.SetMatrixModelView(CoordinateFrame.ToGlView(cam.Position, cam.Rotation));
         Rlgl.EnableDepthTest();
-        _view.Set(t.Position, t.Rotation, cam.FieldOfView, aspect, near, far, cam.Orthographic, cam.OrthographicSize);
-        _fogLimit = RenderSettings.Fog ? MathF.Min(far, RenderSettings.FogEnd) : far;
-        SetLighting(t.Position);
+        _view.Set(cam.Position, cam.Rotation, cam.FieldOfView, aspect, near, far, cam.Orthographic, cam.OrthographicSize);
+        var fogOn = RenderSettings.Fog && !cam.NoFog;
+        _fogLimit = fogOn ? MathF.Min(far, RenderSettings.FogEnd) : far;
+        SetLighting(cam.Position, fogOn);
 
         DrawBatches(cam);
         var transparent = DrawOpaque(cam);
@@ -125,13 +159,13 @@ internal sealed class SceneRenderer
         Rlgl.Viewport(0, 0, width, height);
     }
 
-    private void SetLighting(Vector3 eye)
+    private void SetLighting(Vector3 eye, bool fogOn)
     {
         var sun = Light.Sun;
         var dir = sun != null ? CoordinateFrame.ToGl(sun.Transform.Forward) : new Vector3(-0.3f, -1f, 0.4f);
         dir = GameMath.Normalized(dir);
         var sunColor = sun != null ? ColorConvert.ToVector(sun.Color) * sun.Intensity : new Vector3(0.6f);
-        var fog = new Vector3(RenderSettings.FogStart, RenderSettings.FogEnd, RenderSettings.Fog ? 1f : 0f);
+        var fog = new Vector3(RenderSettings.FogStart, RenderSettings.FogEnd, fogOn ? 1f : 0f);
         var eyeGl = CoordinateFrame.ToGl(eye);
         var ambient = ColorConvert.ToVector(RenderSettings.Ambient);
         var fogColor = ColorConvert.ToVector(RenderSettings.FogColor);
@@ -139,15 +173,15 @@ internal sealed class SceneRenderer
         _unlit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
     }
 
-    private float Limit(Camera cam, int layer)
+    private float Limit(CameraView cam, int layer)
     {
         var d = (uint)layer < 32u ? cam.LayerCullDistances[layer] : 0f;
         return d > 0f ? MathF.Min(d, _fogLimit) : _fogLimit;
     }
 
-    private static bool InMask(Camera cam, int layer) => (cam.CullingMask & (1 << layer)) != 0;
+    private static bool InMask(CameraView cam, int layer) => (cam.CullingMask & (1 << layer)) != 0;
 
-    private void DrawBatches(Camera cam)
+    private void DrawBatches(CameraView cam)
     {
         var batches = _batches.Batches;
         for (var i = 0; i < batches.Count; i++)
@@ -166,7 +200,7 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>Draws the opaque renderers and gathers the see-through ones, returning their count.</summary>
-    private int DrawOpaque(Camera cam)
+    private int DrawOpaque(CameraView cam)
     {
         var list = _collector.Dynamic;
         var transparent = 0;
@@ -230,7 +264,7 @@ internal sealed class SceneRenderer
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawShadows(Camera cam)
+    private void DrawShadows(CameraView cam)
     {
         var list = _collector.Shadowed;
         if (list.Count == 0) return;

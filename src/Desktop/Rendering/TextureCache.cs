@@ -35,7 +35,7 @@ internal sealed class TextureCache
         Texture2D tex;
         try
         {
-            var img = new Image
+            var img = new Raylib_cs.Image
             {
                 Data = (void*)pin.AddrOfPinnedObject(),
                 Width = image.Width,

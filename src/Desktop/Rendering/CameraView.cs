@@ -1,0 +1,57 @@
+namespace Parkway.Desktop.Rendering;
+
+/// <summary>What one pass draws with: a camera's settings, or the host's overview when no camera looks at the screen.</summary>
+internal sealed class CameraView
+{
+    private static readonly float[] _noLayerLimits = new float[32];
+
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public float FieldOfView, NearClip, FarClip, OrthographicSize;
+    public bool Orthographic;
+    public Color ClearColor;
+    public float ViewportX, ViewportY, ViewportWidth, ViewportHeight;
+    public float[] LayerCullDistances = _noLayerLimits;
+    public int CullingMask;
+    /// <summary>The overview sees the whole scene, fog or not.</summary>
+    public bool NoFog;
+
+    public void From(Camera cam)
+    {
+        var t = cam.Transform;
+        Position = t.Position;
+        Rotation = t.Rotation;
+        FieldOfView = cam.FieldOfView;
+        NearClip = cam.NearClip;
+        FarClip = cam.FarClip;
+        Orthographic = cam.Orthographic;
+        OrthographicSize = cam.OrthographicSize;
+        ClearColor = cam.ClearColor;
+        ViewportX = cam.ViewportX;
+        ViewportY = cam.ViewportY;
+        ViewportWidth = cam.ViewportWidth;
+        ViewportHeight = cam.ViewportHeight;
+        LayerCullDistances = cam.LayerCullDistances;
+        CullingMask = cam.CullingMask;
+        NoFog = false;
+    }
+
+    /// <summary>Looks down at 40° on a sphere holding the scene, from its south side.</summary>
+    public void Overview(Vector3 centre, float radius)
+    {
+        radius = MathF.Max(radius, 10f);
+        FieldOfView = 50f;
+        var back = radius / MathF.Tan(FieldOfView * 0.5f * GameMath.Deg2Rad);
+        Rotation = GameMath.Euler(40f, 0f, 0f);
+        Position = centre - Vector3.Transform(Vector3.UnitZ, Rotation) * back;
+        NearClip = 0.5f;
+        FarClip = back + radius * 2f;
+        Orthographic = false;
+        ClearColor = RenderSettings.FogColor;
+        ViewportX = ViewportY = 0f;
+        ViewportWidth = ViewportHeight = 1f;
+        LayerCullDistances = _noLayerLimits;
+        CullingMask = ~0;
+        NoFog = true;
+    }
+}
