@@ -1,4 +1,5 @@
 using Parkway.Content.Levels;
+using Parkway.Content.Levels.Scene;
 using Parkway.Content.Textures;
 using Parkway.Content.World;
 
@@ -28,6 +29,10 @@ public sealed class City1Builder : SceneBuilder
         yield return 0.55f;
         ParkingLotBuilder.Build(world, random, ReservedBays(levels));
         yield return 0.7f;
+
+        var levelRoot = Prims.Group("Levels").Transform;
+        foreach (var level in levels.Levels) LevelObjectBuilder.Build(levelRoot, level, random);
+        yield return 0.8f;
     }
 
     /// <summary>Every level's parking slots, so the map's parked cars leave those bays free.</summary>

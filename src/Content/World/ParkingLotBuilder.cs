@@ -53,14 +53,15 @@ public static class ParkingLotBuilder
             new Vector3(ParkingLotLayout.BayWidth * ParkingLotLayout.BaysPerRow, 0.01f, LineWidth), CityPalette.Paint);
     }
 
-    public static GameObject ParkedCar(Transform parent, Vector2 at, float yaw, Random random)
+    /// <summary>A parked car; static in the map, movable inside a level object that gets switched on and off.</summary>
+    public static GameObject ParkedCar(Transform parent, Vector2 at, float yaw, Random random, bool isStatic = true)
     {
         var style = (CarStyle)random.Next(5);
         var car = new GameObject("ParkedCar") { Tag = ParkedCarTag };
         car.Transform.SetParent(parent, false);
         car.Transform.LocalPosition = new Vector3(at.X, 0.06f, at.Y);
         car.Transform.LocalRotation = GameMath.Euler(0f, yaw, 0f);
-        CarBodyBuilder.Build(car.Transform, style, CityPalette.CarPaints[random.Next(CityPalette.CarPaints.Length)], detail: false, isStatic: true);
+        CarBodyBuilder.Build(car.Transform, style, CityPalette.CarPaints[random.Next(CityPalette.CarPaints.Length)], detail: false, isStatic);
         var shape = CarShape.For(style);
         WorldColliders.SolidBox(car, new Vector3(shape.Width, 1.5f, shape.Length));
         return car;

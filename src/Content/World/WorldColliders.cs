@@ -1,6 +1,6 @@
 namespace Parkway.Content.World;
 
-/// <summary>Collision for static world pieces.</summary>
+/// <summary>Collision and trigger volumes for scene pieces.</summary>
 public static class WorldColliders
 {
     /// <summary>A solid box matching the object's own scale.</summary>
@@ -11,6 +11,12 @@ public static class WorldColliders
 
     /// <summary>A solid box of a given size on an unscaled root.</summary>
     public static void SolidBox(GameObject go, Vector3 size)
+    {
+        // Filled in once the physics package lands.
+    }
+
+    /// <summary>A trigger box of a given size (on an unscaled object).</summary>
+    public static void Trigger(GameObject go, Vector3 size)
     {
         // Filled in once the physics package lands.
     }
