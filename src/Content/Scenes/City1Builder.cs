@@ -33,6 +33,9 @@ public sealed class City1Builder : SceneBuilder
         var levelRoot = Prims.Group("Levels").Transform;
         foreach (var level in levels.Levels) LevelObjectBuilder.Build(levelRoot, level, random);
         yield return 0.8f;
+
+        SceneSounds.BuildWorld(Prims.Group("Audio").Transform, city: true);
+        yield return 0.9f;
     }
 
     /// <summary>Every level's parking slots, so the map's parked cars leave those bays free.</summary>
