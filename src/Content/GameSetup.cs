@@ -1,5 +1,6 @@
 using Parkway.Content.Levels;
 using Parkway.Content.Scenes;
+using Parkway.Game.State;
 
 namespace Parkway.Content;
 
@@ -51,6 +52,7 @@ public static class GameSetup
                 Debug.LogError($"Level {level} is not a level of the game (1 to 25).");
                 return _buildList.Count > 0 ? _buildList[0].Name : null;
             }
+            StaticVAriables._iCurrentLevel = level;
             if (SceneManager.ResolveBuildIndex(group) < 0)
             {
                 Debug.LogError($"Level {level} belongs to {group}, whose world is not built yet.");
