@@ -8,6 +8,7 @@ internal static class Program
     private static void Main()
     {
         EngineBench.Run(Report);
+        UiBench.Run(Report);
         // Physics figures: PhysicsBench.Run(Report) goes here once bench/PhysicsBench.cs exists.
     }
 

@@ -10,6 +10,7 @@ namespace Parkway.Platform.Tweening;
 internal static class FloatMessage
 {
     private static readonly Dictionary<(Type, string), Action<object, float>?> _cache = new();
+    private static readonly HashSet<(GameObject, string)> _warned = new();
 
     public static void Send(GameObject target, string name, float value)
     {
@@ -25,7 +26,8 @@ internal static class FloatMessage
             try { invoker(c, value); }
             catch (Exception e) { Engine.Report(c, name, e); }
         }
-        if (!any) Debug.LogOnce("tweenmsg:" + target.Name + ":" + name, $"Tween step call '{name}' found no receiver on '{target.Name}'.");
+        // A step call nobody answers is a wiring slip: say so once, not every frame.
+        if (!any && _warned.Add((target, name))) Debug.LogWarning($"Tween step call '{name}' found no receiver on '{target.Name}'.");
     }
 
     private static Action<object, float>? Find(Type type, string name)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Parkway.Platform.UI;
 
 /// <summary>
@@ -11,6 +13,10 @@ public sealed class PointerEvents : Behaviour, IPointerDownHandler, IPointerUpHa
 
     /// <summary>True between a press and its release.</summary>
     public bool IsHeld { get; private set; }
+    /// <summary>Where the holding finger is now, in screen pixels (a steering wheel turns by it).</summary>
+    public Vector2 PointerPosition { get; internal set; }
+    /// <summary>Where the press began.</summary>
+    public Vector2 PressPosition { get; internal set; }
 
     void IPointerDownHandler.OnPointerDown()
     {

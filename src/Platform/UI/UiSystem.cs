@@ -20,6 +20,7 @@ public static partial class UiSystem
         public int FingerId;
         public GameObject? Receiver;
         public ScrollRect? Scroll;
+        public PointerEvents? Hold;
         public Vector2 PressPosition;
         public Vector2 LastPosition;
         public bool Dragging;
@@ -97,7 +98,10 @@ public static partial class UiSystem
             Receiver = hit == null ? null : FindReceiver(hit.GameObject),
             Scroll = hit == null ? null : hit.GetComponentInParent<ScrollRect>(),
         };
-        if (f.Receiver != null) SendDown(f.Receiver);
+        if (f.Receiver == null) return;
+        f.Hold = f.Receiver.GetComponent<PointerEvents>();
+        if (f.Hold != null) f.Hold.PressPosition = f.Hold.PointerPosition = position;
+        SendDown(f.Receiver);
     }
 
     private static void Drag(ref FingerPress f, Vector2 position)
@@ -116,6 +120,7 @@ public static partial class UiSystem
             }
         }
         f.LastPosition = position;
+        if (f.Hold != null) f.Hold.PointerPosition = position;
     }
 
     private static void Release(ref FingerPress f, Vector2 position, bool allowClick)

@@ -38,6 +38,10 @@ public sealed class PointerTests
 
         UiFixture.Press(OnA);
         Assert.True(pedal.IsHeld);
+        GameInput.SetPointer(OnB, true);
+        Engine.Frame(UiFixture.Dt);
+        Assert.Equal(OnB - OnA, pedal.PointerPosition - pedal.PressPosition);
+        Assert.Equal(new[] { "down" }, log);
         UiFixture.Release(OnB);
         Assert.Equal(new[] { "down", "up" }, log);
 
