@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Parkway.Bench;
 
-/// <summary>Delayed calls and a routine that run forever, so their paths are measured too.</summary>
+/// <summary>Delayed calls, a routine and a tween that run forever, so their paths are measured too.</summary>
 internal sealed class BenchTicker : Behaviour
 {
     private static readonly WaitForSeconds _wait = new(0.1f);
@@ -12,6 +12,7 @@ internal sealed class BenchTicker : Behaviour
     {
         InvokeRepeating(nameof(Tick), 0.05f, 0.05f);
         StartCoroutine(Pulse());
+        TweenEngine.MoveLocalY(GameObject, 1f, 0.5f).SetLoopPingPong();
     }
 
     private void Tick() => _ticks++;

@@ -22,6 +22,9 @@ internal static class EngineBench
     {
         Debug.Quiet = true;
         PrefsStore.Open(null);
+        // The services a played frame always runs: pointer input for the UI, and tweens.
+        UiSystem.EnsureInstalled();
+        TweenEngine.EnsureInstalled();
         Engine.Reset(new[] { SceneBuilder.FromAction("Bench", Build) });
         Engine.LoadSceneNow("Bench");
         if (Engine.ActiveBehaviourCount != UpdatingComponents)
@@ -29,6 +32,8 @@ internal static class EngineBench
 
         var warmUp = Stopwatch.StartNew();
         for (var i = 0; i < WarmUpFrames || warmUp.Elapsed.TotalSeconds < WarmUpSeconds; i++) Engine.Frame(Dt);
+
+        if (TweenEngine.RunningCount == 0) throw new InvalidOperationException("bench tweens are not running");
 
         var frameMicroseconds = MedianBlockMicroseconds();
 
