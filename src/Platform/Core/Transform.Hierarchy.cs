@@ -17,6 +17,7 @@ public sealed partial class Transform
         var rot = Rotation;
         var scale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
+        var wasLoaded = GameObject.InLoadedScene;
 
         GameObject.DetachFromParentOrScene();
         _parent = parent;
@@ -39,6 +40,8 @@ public sealed partial class Transform
         }
         MarkDirty();
         GameObject.RefreshActivation(wasActive);
+        // Moved out of a scene still being built into a live one: it wakes now, not never.
+        if (!wasLoaded && GameObject.InLoadedScene && GameObject.ActiveInHierarchy) Engine.ActivateTree(GameObject);
     }
 
     public int GetSiblingIndex() => _parent == null ? GameObject.RootIndex() : _parent._children.IndexOf(this);

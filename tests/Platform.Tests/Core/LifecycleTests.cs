@@ -95,4 +95,20 @@ public sealed class LifecycleTests
         var late = log.Lines.FindAll(l => l.StartsWith("late"));
         Assert.Equal(new[] { "late.Awake", "late.OnEnable", "late.Start", "late.FixedUpdate", "late.Update", "late.LateUpdate" }, late);
     }
+
+    [Fact]
+    public void ObjectMovedFromASceneBeingBuiltIntoALiveOneWakesOnce()
+    {
+        var log = new CallLog();
+        GameObject? keeper = null;
+        EngineFixture.Blank(
+            SceneBuilder.FromAction("Boot", () => { }),
+            SceneBuilder.FromAction("Menu", () => Probe.On(new GameObject("Panel"), log, "panel").Transform.SetParent(keeper!.Transform)));
+        Engine.LoadSceneNow("Boot");
+        keeper = new GameObject("Keeper");
+        GameObject.DontDestroyOnLoad(keeper);
+        Engine.LoadSceneNow("Menu");
+        Engine.Frame(EngineFixture.Dt);
+        Assert.Equal(new[] { "panel.Awake", "panel.OnEnable", "panel.Start", "panel.Update", "panel.LateUpdate" }, log.Lines);
+    }
 }

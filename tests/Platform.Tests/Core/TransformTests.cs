@@ -27,6 +27,8 @@ public sealed class TransformTests
     [InlineData(89.5f, 30f, 20f)]
     [InlineData(-89.9f, 120f, -60f)]
     [InlineData(90f, 45f, 0f)]
+    [InlineData(90f, 45f, 30f)]
+    [InlineData(-90f, 10f, 20f)]
     [InlineData(170f, 10f, 5f)]
     [InlineData(0f, 0f, 180f)]
     public void EulerRoundTripsTheRotation(float x, float y, float z)
