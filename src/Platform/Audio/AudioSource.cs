@@ -88,6 +88,16 @@ public sealed class AudioSource : Behaviour
         _live.Remove(this);
     }
 
+    /// <summary>A copy starts silent; it plays on its own only through PlayOnAwake.</summary>
+    internal override Component CloneShallow()
+    {
+        var copy = (AudioSource)base.CloneShallow();
+        copy.IsPlaying = copy.IsPaused = false;
+        copy.Time = 0f;
+        copy.PlayCount = copy.StateVersion = 0;
+        return copy;
+    }
+
     protected internal override void Update()
     {
         if (!IsPlaying || Clip == null) return;
