@@ -5,6 +5,7 @@ public static class Debug
 {
     private static StreamWriter? _file;
     private static readonly HashSet<string> _onceKeys = new();
+    private static readonly HashSet<(string, string, string)> _onceTuples = new();
 
     /// <summary>Lines kept for tests to read; bounded so a chatty run cannot grow it without end.</summary>
     public static readonly List<string> Recent = new();
@@ -37,7 +38,17 @@ public static class Debug
             Write("warn", message);
     }
 
-    internal static void ResetOnce() => _onceKeys.Clear();
+    /// <summary>
+    /// True the first time a key is seen since the last reset. Callers on per-frame paths
+    /// build their message only then, so a repeated fault costs no allocation.
+    /// </summary>
+    public static bool FirstTime(string kind, string subject, string detail = "") => _onceTuples.Add((kind, subject, detail));
+
+    internal static void ResetOnce()
+    {
+        _onceKeys.Clear();
+        _onceTuples.Clear();
+    }
 
     private static void Write(string level, string message)
     {

@@ -124,7 +124,7 @@ public sealed partial class GameObject
             // One failing receiver must not keep the message from the others.
             Engine.Guard(invoker, c, arg, methodName);
         }
-        if (!any) Debug.LogOnce("msg:" + Name + ":" + methodName, $"SendMessage '{methodName}' found no receiver on '{Name}'.");
+        if (!any && Debug.FirstTime("msg", Name, methodName)) Debug.LogWarning($"SendMessage '{methodName}' found no receiver on '{Name}'.");
     }
 
     public override string ToString() => Name;

@@ -14,7 +14,8 @@ internal sealed class RoutineRunner
         var r = new Routine(owner, body);
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
-            Debug.LogOnce("routine-inactive:" + owner.GetType().Name, $"{owner.GetType().Name} started a routine on an inactive object; it will not run.");
+            if (Debug.FirstTime("routine-inactive", owner.GetType().Name))
+                Debug.LogWarning($"{owner.GetType().Name} started a routine on an inactive object; it will not run.");
             r.IsDone = true;
             return r;
         }

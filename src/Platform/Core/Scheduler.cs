@@ -77,7 +77,8 @@ internal sealed class Scheduler
             var invoker = MethodCache.Find(e.Owner.GetType(), e.Method);
             if (invoker == null)
             {
-                Debug.LogOnce("invoke:" + e.Owner.GetType().Name + ":" + e.Method, $"Delayed call '{e.Method}' names no operation of {e.Owner.GetType().Name}.");
+                if (Debug.FirstTime("invoke", e.Owner.GetType().Name, e.Method))
+                    Debug.LogWarning($"Delayed call '{e.Method}' names no operation of {e.Owner.GetType().Name}.");
                 continue;
             }
             Engine.Guard(invoker, e.Owner, null, e.Method);

@@ -49,7 +49,7 @@ public static partial class Input
             case "Mouse Y":
                 return _mouseDelta.Y * MouseSensitivity;
             default:
-                Debug.LogOnce("axis:" + name, $"Unknown input axis '{name}'.");
+                if (Debug.FirstTime("axis", name)) Debug.LogWarning($"Unknown input axis '{name}'.");
                 return 0f;
         }
     }
