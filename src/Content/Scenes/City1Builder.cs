@@ -2,6 +2,7 @@ using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
 using Parkway.Content.Textures;
 using Parkway.Content.World;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;
 
@@ -34,8 +35,17 @@ public sealed class City1Builder : SceneBuilder
         foreach (var level in levels.Levels) LevelObjectBuilder.Build(levelRoot, level, random);
         yield return 0.8f;
 
+        CameraRigBuilder.Build(CurrentLevel(levels).Start);
         SceneSounds.BuildWorld(Prims.Group("Audio").Transform, city: true);
         yield return 0.9f;
+    }
+
+    /// <summary>The record of the level being played, else the group's first (as the level manager does).</summary>
+    private static LevelRecord CurrentLevel(LevelGroupFile levels)
+    {
+        foreach (var level in levels.Levels)
+            if (level.Number == StaticVAriables._iCurrentLevel) return level;
+        return levels.Levels[0];
     }
 
     /// <summary>Every level's parking slots, so the map's parked cars leave those bays free.</summary>
