@@ -1,3 +1,4 @@
+using Parkway.Content.Autoplay;
 using Parkway.Content.Levels;
 using Parkway.Content.Scenes;
 using Parkway.Game.State;
@@ -34,10 +35,25 @@ public static class GameSetup
         ExitCode = 0;
         Engine.Reset(_buildList);
         var folder = DataFolder.Resolve(options.DataDir);
-        PrefsStore.Open(folder);
+        // The built-in driver never plays on the player's own progress unless told where to keep it.
+        var storeFolder = options.Autoplay && options.DataDir == null ? null : folder;
+        PrefsStore.Open(storeFolder);
         Debug.OpenLogFile(Path.Combine(folder, "parkway.log"));
         var first = FirstScene(options);
         if (first != null) Engine.LoadSceneNow(first);
+        if (options.Autoplay) AutoplaySession.Begin(AutoplayLevels(options), storeFolder, freshEachLevel: false);
+    }
+
+    /// <summary>--levels A-B, else --level N, else level 1.</summary>
+    private static int[] AutoplayLevels(GameOptions options)
+    {
+        if (options.LevelFrom > 0 && options.LevelTo >= options.LevelFrom)
+        {
+            var levels = new int[options.LevelTo - options.LevelFrom + 1];
+            for (var i = 0; i < levels.Length; i++) levels[i] = options.LevelFrom + i;
+            return levels;
+        }
+        return new[] { options.Level ?? 1 };
     }
 
     /// <summary>The scene a run starts in: --scene, else the world of --level, else the first of the build.</summary>

@@ -1,0 +1,167 @@
+using Parkway.Content.Cars;
+using Parkway.Content.Levels;
+using Parkway.Content.Levels.Scene;
+using Parkway.Game.State;
+
+namespace Parkway.Content.Autoplay;
+
+/// <summary>
+/// The built-in driver: plays each level of its list from a fresh state, closes the panels a
+/// player would close, drives the route and prints one line per level. Lives across scenes.
+/// </summary>
+public sealed class AutoplaySession : Behaviour
+{
+    private const float PressInterval = 0.3f;
+    private const float SpareSeconds = 30f;
+
+    /// <summary>The spawned player car carries this tag; the templates are inactive, so only it is found.</summary>
+    public const string PlayerTag = "Player";
+    private const float MaxSteerDegrees = 35f;
+
+    private int[] _levels = Array.Empty<int>();
+    private string _group = "";
+    private LevelRecord? _level;
+    private float _playTime;
+    private string? _storeFolder;
+    private bool _freshEachLevel;
+    private int _index = -1;
+    private int _completed;
+    private LevelDriver? _driver;
+    private float _sincePress;
+    private int _framesLeft;
+    private bool _ended;
+
+    /// <summary>Results printed so far, for tests.</summary>
+    public List<string> Lines { get; } = new();
+    public bool Done => _ended;
+
+    public static AutoplaySession Begin(int[] levels, string? storeFolder, bool freshEachLevel)
+    {
+        var go = new GameObject("Autoplay");
+        GameObject.DontDestroyOnLoad(go);
+        var s = go.AddComponent<AutoplaySession>();
+        s._levels = levels;
+        s._storeFolder = storeFolder;
+        s._freshEachLevel = freshEachLevel;
+        return s;
+    }
+
+    protected override void Start() => NextLevel();
+
+    protected override void FixedUpdate()
+    {
+        if (_driver == null || StaticVAriables.mGameState != eGAME_STATE.GamePlay) return;
+        _playTime += Time.FixedDeltaTime;
+        _driver.Step(Time.FixedDeltaTime);
+    }
+
+    protected override void Update()
+    {
+        if (_ended || _index >= _levels.Length) return;
+        if (_driver == null && !TryTakeCar()) { CountDown(); return; }
+        _sincePress += Time.UnscaledDeltaTime;
+        switch (StaticVAriables.mGameState)
+        {
+            case eGAME_STATE.LevelComplete:
+                Finish($"completed score={StaticVAriables._iScore} stars={StaticVAriables._iStarNo} left={StaticVAriables._iScore / 100}", true);
+                return;
+            case eGAME_STATE.LevelFailed:
+                Finish("failed " + FailReason(), false);
+                return;
+            case eGAME_STATE.Instruction:
+                Press("Close");
+                break;
+            case eGAME_STATE.None:
+                if (Time.TimeScale == 0f) { Finish("failed " + FailReason(), false); return; }
+                LevelDriver.Release();
+                Press("OK");
+                break;
+            case eGAME_STATE.GamePlay:
+                break;
+            default:
+                LevelDriver.Release();
+                break;
+        }
+        CountDown();
+    }
+
+    private void CountDown()
+    {
+        if (--_framesLeft <= 0) Finish("failed timeout", false);
+    }
+
+    private void Press(string button)
+    {
+        if (_sincePress < PressInterval) return;
+        _sincePress = 0f;
+        UiSystem.Click(button);
+    }
+
+    /// <summary>The score is whole seconds left times 100, and a timer fails at one second left: both are read back here.</summary>
+    private string FailReason() =>
+        _level != null && _playTime >= _level.Objectives[0].Time - 1.5f ? "time ran out" : "touched an AI car or a fail volume";
+
+    /// <summary>Once the level's scene is up and its car spawned, starts driving it.</summary>
+    private bool TryTakeCar()
+    {
+        if (SceneManager.ActiveScene.Name != _group) return false;
+        var route = GameObject.FindObjectOfType<LevelRoute>();
+        var car = GameObject.FindWithTag(PlayerTag);
+        if (route?.Level == null || car == null) return false;
+        _level = route.Level;
+        var shape = CarShape.For((CarStyle)GameMath.Clamp(StaticVAriables._icurrentCar, 0, 4));
+        _driver = new LevelDriver(route.Level, car.Transform, route.Transform, shape.WheelBase, MaxSteerDegrees);
+        _playTime = 0f;
+        return true;
+    }
+
+    private void Finish(string outcome, bool completed)
+    {
+        LevelDriver.Release();
+        var line = $"level {_levels[_index]}: {outcome}";
+        Console.WriteLine(line);
+        Lines.Add(line);
+        if (completed) _completed++;
+        _driver = null;
+        NextLevel();
+    }
+
+    private void NextLevel()
+    {
+        _index++;
+        if (_index >= _levels.Length)
+        {
+            _ended = true;
+            GameSetup.RequestExit(_completed == _levels.Length ? 0 : 1);
+            return;
+        }
+        var level = _levels[_index];
+        var group = WorldGroups.GroupOf(level);
+        if (group == null || SceneManager.ResolveBuildIndex(group) < 0)
+        {
+            Finish(group == null ? "failed no such level" : $"failed its world {group} is not built yet", false);
+            return;
+        }
+        if (_index > 0 || _freshEachLevel)
+        {
+            StaticVAriables.ResetToDefaults();
+            PrefsStore.Open(_storeFolder);
+        }
+        Time.TimeScale = 1f;
+        StaticVAriables._iCurrentLevel = level;
+        _framesLeft = (int)((TimeOf(level) + SpareSeconds) * 60f);
+        _sincePress = 0f;
+        _group = group;
+        _level = null;
+        SceneManager.LoadScene(group);
+    }
+
+    private static float TimeOf(int level)
+    {
+        var group = WorldGroups.GroupOf(level)!;
+        var file = LevelFileReader.Load(WorldGroups.FileOf(group));
+        foreach (var l in file.Levels)
+            if (l.Number == level) return l.Objectives[0].Time;
+        return 120f;
+    }
+}

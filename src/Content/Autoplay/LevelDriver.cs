@@ -1,0 +1,95 @@
+using Parkway.Content.Levels;
+using Parkway.Content.Levels.Scene;
+
+namespace Parkway.Content.Autoplay;
+
+/// <summary>
+/// Drives one level's car along the level's route by feeding the gamepad axes, exactly as a
+/// player's pad would. Stops at slots are snapped onto the slot's live Front and Back markers
+/// and held until the slot switches off (the parking was counted).
+/// </summary>
+public sealed class LevelDriver
+{
+    private const float SlotPatience = 6f;
+
+    private readonly Transform _car;
+    private readonly RouteFollower _follower;
+    private readonly GameObject?[] _slotAtStop;
+    private readonly float _maxSteer;
+    private Vector3 _lastPosition;
+    private float _speed;
+    private float _waited;
+
+    public LevelDriver(LevelRecord level, Transform car, Transform levelRoot, float wheelBase, float maxSteerDegrees)
+    {
+        _car = car;
+        _maxSteer = maxSteerDegrees;
+        _follower = new RouteFollower(level.Route, wheelBase);
+        _slotAtStop = new GameObject?[level.Route.Count];
+        _lastPosition = car.Position;
+        for (var i = 0; i < level.Route.Count; i++)
+        {
+            if (level.Route[i].Speed > 0f) continue;
+            var slot = SlotNear(levelRoot, level.Route[i].Flat);
+            if (slot == null) continue;
+            _slotAtStop[i] = slot.GameObject;
+            var front = slot.Find(MarkerTags.Front)!.Position;
+            var back = slot.Find(MarkerTags.Back)!.Position;
+            var mid = (front + back) / 2f;
+            _follower.MovePoint(i, new Vector2(mid.X, mid.Z));
+        }
+    }
+
+    public bool Finished => _follower.Finished;
+
+    /// <summary>One physics step of driving: read the car, decide, set the pad.</summary>
+    public void Step(float dt)
+    {
+        var p = _car.Position;
+        var fwd = _car.Forward;
+        var heading = new Vector2(fwd.X, fwd.Z);
+        var measured = dt > 0f ? Vector3.Dot(p - _lastPosition, fwd) / dt : 0f;
+        _speed = GameMath.Lerp(_speed, measured, 0.5f);
+        _lastPosition = p;
+
+        var cmd = _follower.Steer(new Vector2(p.X, p.Z), heading, _speed);
+        if (cmd.AtStop) HoldAtStop(dt);
+        else _waited = 0f;
+        Input.SetGamepadAxis(GamepadAxis.LeftX, GameMath.Clamp(cmd.SteerDegrees / _maxSteer, -1f, 1f));
+        Input.SetGamepadAxis(GamepadAxis.RightTrigger, cmd.Throttle);
+        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, cmd.Brake);
+    }
+
+    public static void Release()
+    {
+        Input.SetGamepadAxis(GamepadAxis.LeftX, 0f);
+        Input.SetGamepadAxis(GamepadAxis.RightTrigger, 0f);
+        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, 0f);
+    }
+
+    /// <summary>At a slot, wait for it to switch off; elsewhere, wait the route's seconds.</summary>
+    private void HoldAtStop(float dt)
+    {
+        _waited += dt;
+        var stop = _follower.NextStop;
+        if (stop >= _slotAtStop.Length) return;
+        var slot = _slotAtStop[stop];
+        var done = slot != null ? !slot.ActiveSelf || _waited > SlotPatience : _waited >= _follower.WaitAt(stop);
+        if (!done) return;
+        if (slot != null && slot.ActiveSelf) Debug.LogWarning($"Autoplay: slot {slot.Name} did not count the parking; driving on.");
+        _waited = 0f;
+        _follower.LeaveStop();
+    }
+
+    private static Transform? SlotNear(Transform levelRoot, Vector2 at)
+    {
+        for (var i = 0; i < levelRoot.ChildCount; i++)
+        {
+            var c = levelRoot.GetChild(i);
+            if (c.Find(MarkerTags.Front) == null) continue;
+            var p = c.Position;
+            if (Vector2.Distance(new Vector2(p.X, p.Z), at) < 1.5f) return c;
+        }
+        return null;
+    }
+}
