@@ -199,4 +199,25 @@ public sealed class TweenTests
         Assert.Equal(Vector3.Zero, go.Transform.LocalPosition);
         Assert.Equal(new Color(1f, 1f, 1f, 0f), image.Color);
     }
+
+    [Fact]
+    public void ObjectColourReachesEveryRendererBelowButNoUiImage()
+    {
+        var go = Fresh("Sign");
+        var own = go.AddComponent<MeshRenderer>();
+        var child = new GameObject("Lamp");
+        child.Transform.SetParent(go.Transform, false);
+        var lamp = child.AddComponent<MeshRenderer>();
+        var image = child.AddComponent<Image>();
+        var target = new Color(0.5f, 0.5f, 0.5f, 1f);
+        TweenEngine.Color(go, target, 1.5f).SetLoopPingPong(1);
+
+        Run(1.5f);
+        Assert.Equal(0.5f, own.Color.R, 2);
+        Assert.Equal(own.Color, lamp.Color);
+        Run(1.6f);
+
+        Assert.Equal(Color.White, lamp.Color);
+        Assert.Equal(Color.White, image.Color);
+    }
 }
