@@ -113,7 +113,24 @@ internal static class ObjectCloner
                 }
                 f.SetValue(c, copy);
             }
+            else if (IsKeyedCollection(value.GetType()))
+            {
+                f.SetValue(c, CopyKeyedCollection(value));
+            }
         }
+    }
+
+    /// <summary>A new dictionary or set with the same items and the same comparer.</summary>
+    private static object CopyKeyedCollection(object source)
+    {
+        var type = source.GetType();
+        var args = type.GetGenericArguments();
+        var items = type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
+            ? typeof(IDictionary<,>).MakeGenericType(args)
+            : typeof(IEnumerable<>).MakeGenericType(args);
+        var comparerType = typeof(IEqualityComparer<>).MakeGenericType(args[0]);
+        var comparer = type.GetProperty("Comparer")!.GetValue(source);
+        return type.GetConstructor(new[] { items, comparerType })!.Invoke(new[] { source, comparer });
     }
 
     /// <summary>Fields that can hold scene references or per-instance collections.</summary>
@@ -125,9 +142,10 @@ internal static class ObjectCloner
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsInitOnly && !f.FieldType.IsArray && !IsList(f.FieldType)) continue;
                 var ft = f.FieldType;
-                if (typeof(GameObject).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft) || ft.IsArray || IsList(ft) || ft == typeof(object))
+                var perInstance = ft.IsArray || IsList(ft) || IsKeyedCollection(ft);
+                if (f.IsInitOnly && !perInstance) continue;
+                if (typeof(GameObject).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft) || perInstance || ft == typeof(object))
                     result.Add(f);
             }
         }
@@ -137,4 +155,7 @@ internal static class ObjectCloner
     }
 
     private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static bool IsKeyedCollection(Type t) =>
+        t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(Dictionary<,>) || t.GetGenericTypeDefinition() == typeof(HashSet<>));
 }

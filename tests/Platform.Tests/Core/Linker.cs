@@ -9,4 +9,6 @@ internal sealed class Linker : Behaviour
     public GameObject[] Many = Array.Empty<GameObject>();
     public List<GameObject> Listed = new();
     public int Value;
+    public readonly Dictionary<string, int> Counts = new(StringComparer.OrdinalIgnoreCase);
+    public HashSet<string> Seen = new();
 }

@@ -43,6 +43,12 @@ public sealed class ObjectGraphTests
         Assert.Equal(new[] { copyWheel, outside }, link.Many);
         Assert.Equal(new[] { copyBody }, link.Listed);
         Assert.Equal(7, link.Value);
+        // Each copy owns its collections, with the template's comparers.
+        link.Counts["lap"] = 1;
+        link.Seen.Add("x");
+        Assert.Empty(rootLink.Counts);
+        Assert.Empty(rootLink.Seen);
+        Assert.Equal(1, link.Counts["LAP"]);
         // The template keeps its own references and collections.
         Assert.Same(wheel, rootLink.Target);
         Assert.Same(body, rootLink.Listed[0]);
