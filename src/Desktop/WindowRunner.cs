@@ -1,6 +1,7 @@
 using Parkway.Content;
 using Parkway.Desktop.InputBackend;
 using Parkway.Desktop.Rendering;
+using Parkway.Desktop.Ui;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -20,6 +21,7 @@ internal static class WindowRunner
 
         HostBoot.Boot(options);
         var renderer = new SceneRenderer();
+        var ui = new UiRenderer(renderer.Textures);
         var input = new RaylibInput();
         var bench = options.Bench ? new FrameTimer() : null;
         var frame = 0;
@@ -32,7 +34,10 @@ internal static class WindowRunner
             Engine.Tick(frame == 0 ? 1f / 60f : Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             Raylib.ClearBackground(RlColor.Black);
-            renderer.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            renderer.Render(width, height);
+            ui.Render(width, height);
             frame++;
             var last = (options.Frames > 0 && frame >= options.Frames) || GameSetup.ExitRequested;
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
@@ -47,6 +52,7 @@ internal static class WindowRunner
             bench.Report(name, "render");
             Console.WriteLine($"bench {name} render draws: {renderer.DrawCalls} calls");
         }
+        ui.Unload();
         renderer.Unload();
         Raylib.CloseWindow();
         return GameSetup.ExitRequested ? GameSetup.ExitCode : 0;
