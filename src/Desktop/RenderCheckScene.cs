@@ -51,6 +51,7 @@ internal static class RenderCheckScene
         Part(car, PrimitiveShape.Box, new Vector3(0f, 0.55f, -0.3f), new Vector3(1.3f, 0.5f, 1.6f), new Color(0.2f, 0.25f, 0.3f), shadow: false);
         var nose = Part(car, PrimitiveShape.Cone, new Vector3(0f, 0f, 2.1f), new Vector3(0.8f, 1f, 0.8f), Color.Yellow, shadow: false);
         nose.Transform.LocalRotation = GameMath.Euler(90f, 0f, 0f);
+        RenderCheckHud.Build();
     }
 
     private static GameObject Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color,

@@ -7,6 +7,8 @@ internal static unsafe class Screenshot
 {
     public static bool Save(string path)
     {
+        // 2D drawing is batched; flush it or the picture misses the UI.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -1,4 +1,5 @@
 using Parkway.Content;
+using Parkway.Desktop.AudioBackend;
 using Parkway.Desktop.InputBackend;
 using Parkway.Desktop.Rendering;
 using Parkway.Desktop.Ui;
@@ -18,8 +19,9 @@ internal static class WindowRunner
         var folder = DataFolder.Resolve(options.DataDir);
         var settings = HostSettings.Load(folder);
         if (!OpenWindow(settings, folder)) return 1;
-
+        var audio = new RaylibAudio();
         HostBoot.Boot(options);
+
         var renderer = new SceneRenderer();
         var ui = new UiRenderer(renderer.Textures);
         var input = new RaylibInput();
@@ -43,6 +45,7 @@ internal static class WindowRunner
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             Raylib.EndDrawing();
             Engine.EndFrame();
+            audio.Update();
             bench?.End();
             if (last) break;
         }
@@ -53,6 +56,7 @@ internal static class WindowRunner
             Console.WriteLine($"bench {name} render draws: {renderer.DrawCalls} calls");
         }
         ui.Unload();
+        audio.Close();
         renderer.Unload();
         Raylib.CloseWindow();
         return GameSetup.ExitRequested ? GameSetup.ExitCode : 0;

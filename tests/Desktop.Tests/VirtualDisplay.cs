@@ -36,7 +36,10 @@ internal static class VirtualDisplay
         if (Wrapper != null)
         {
             psi.FileName = Wrapper;
+            // Parallel runs that all start their search at the same number can race for it.
             psi.ArgumentList.Add("-a");
+            psi.ArgumentList.Add("-n");
+            psi.ArgumentList.Add(Random.Shared.Next(200, 5000).ToString(System.Globalization.CultureInfo.InvariantCulture));
             psi.ArgumentList.Add("-s");
             psi.ArgumentList.Add("-screen 0 1280x720x24");
             psi.ArgumentList.Add("dotnet");

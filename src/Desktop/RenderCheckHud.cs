@@ -1,0 +1,44 @@
+using Parkway.Content.Sprites;
+
+namespace Parkway.Desktop;
+
+/// <summary>The check scene's screen layer: a panel, texts, a filled bar, a button, a turned needle and a minimap.</summary>
+internal static class RenderCheckHud
+{
+    public static void Build()
+    {
+        var map = new GameObject("MinimapCamera");
+        map.Transform.Position = new Vector3(0f, 60f, 20f);
+        map.Transform.Rotation = GameMath.Euler(90f, 0f, 0f);
+        var mapCamera = map.AddComponent<Camera>();
+        mapCamera.Orthographic = true;
+        mapCamera.OrthographicSize = 30f;
+        mapCamera.TargetTexture = new RenderTexture(256, 256);
+        mapCamera.ClearColor = new Color(0.2f, 0.25f, 0.2f);
+
+        var canvas = UiBuilder.Canvas("Hud", 0).Transform;
+        var top = new Vector2(0.5f, 1f);
+        var panel = UiBuilder.Image("Panel", canvas, top, new Vector2(0f, -30f), new Vector2(900f, 200f), Color.White,
+            new Sprite("panel", PanelSprites.Panel(900, 200, 36f)));
+        var title = UiBuilder.Text("Title", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(860f, 80f), "Parkway render check", 56f, Color.White);
+        title.Bold = true;
+        title.Effect = TextEffect.Outline;
+        var note = UiBuilder.Text("Note", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(860f, 60f), "The yellow nose points right; the sun comes from the right.", 30f, new Color(0.85f, 0.9f, 1f));
+        note.Effect = TextEffect.Shadow;
+
+        var bar = UiBuilder.Image("FuelBar", canvas, new Vector2(0f, 0f), new Vector2(60f, 60f), new Vector2(500f, 40f), new Color(0.3f, 0.85f, 0.35f));
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.6f;
+        UiBuilder.Text("FuelLabel", canvas, new Vector2(0f, 0f), new Vector2(60f, 110f), new Vector2(500f, 50f), "Filled 60%", 34f, Color.White).Alignment = TextAlignment.LowerLeft;
+
+        UiBuilder.Button("Pause", canvas, new Vector2(1f, 0f), new Vector2(-60f, 60f), new Vector2(260f, 110f), new Color(0.95f, 0.6f, 0.15f), () => { }, "Pause");
+
+        var needle = UiBuilder.Image("Needle", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(24f, 160f), Color.Red);
+        needle.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        needle.Transform.LocalRotation = GameMath.Euler(0f, 0f, -45f);
+
+        UiBuilder.Image("MinimapFrame", canvas, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(320f, 320f), new Color(1f, 1f, 1f, 0.35f));
+        var raw = UiBuilder.Rect("Minimap", canvas, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(300f, 300f)).GameObject.AddComponent<RawImage>();
+        raw.Texture = mapCamera.TargetTexture;
+    }
+}
