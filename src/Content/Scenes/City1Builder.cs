@@ -2,6 +2,7 @@ using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
 using Parkway.Content.Textures;
 using Parkway.Content.World;
+using Parkway.Game.Level;
 using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;
@@ -32,7 +33,8 @@ public sealed class City1Builder : SceneBuilder
         yield return 0.7f;
 
         var levelRoot = Prims.Group("Levels").Transform;
-        foreach (var level in levels.Levels) LevelObjectBuilder.Build(levelRoot, level, random);
+        foreach (var level in levels.Levels) LevelDataBinder.Bind(LevelObjectBuilder.Build(levelRoot, level, random), level);
+        new GameObject("GameManager").AddComponent<GameManagerScript>();
         yield return 0.8f;
 
         CameraRigBuilder.Build(CurrentLevel(levels).Start);

@@ -34,8 +34,12 @@ public sealed class CitySceneTests
             Assert.Equal(level.Checkpoints.Count, Tagged(root, MarkerTags.Checkpoint));
             Assert.Equal(level.StartLine != null ? 1 : 0, Tagged(root, MarkerTags.StartLine));
             Assert.Equal(level.EndLine != null ? 1 : 0, Tagged(root, MarkerTags.EndLine));
-            Assert.NotNull(root.Find("StartPOS"));
+            var data = root.GameObject.GetComponent<Parkway.Game.Level.LevelData>()!._LevelTargets;
+            Assert.Equal(level.Objectives.Select(o => o.Type), data._levelObjects.Select(o => o._LevelType.ToString()));
+            Assert.Same(root.Find("StartPOS")!.GameObject, data._StartPOS);
+            Assert.Equal(level.Checkpoints.Count, data._TargetsOnMap.Count);
         }
+        Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
         Assert.Equal(0, Engine.ExceptionCount);
     }
 
