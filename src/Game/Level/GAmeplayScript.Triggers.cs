@@ -1,0 +1,125 @@
+using Parkway.Game.Hud;
+using Parkway.Game.State;
+using Parkway.Game.World;
+
+namespace Parkway.Game.Level;
+
+public sealed partial class GAmeplayScript
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var go = other.GameObject;
+        var tag = go.Tag;
+        if (StaticVAriables.mGameState == eGAME_STATE.GamePlay)
+        {
+            if (tag == "AICARS") Manager?.PlayerhitAiFunction();
+            if (tag == "SignalTrigger") ApplySignal(go);
+            if (tag == "LevelFailCollider") Manager?.PlayerhitAiFunction();
+            if (tag == "Savepoint")
+            {
+                CarHitToSavepoint = true;
+                CarCollidedObj = go;
+                LastSavepointPos = go.Transform.Position;
+                Debug.Log("Save point " + LastSavepointPos);
+            }
+        }
+
+        // Markers count in any state, so touching one behind a panel takes effect once play starts.
+        switch (StaticVAriables.mLevelstate)
+        {
+            case eLEVEL_TYPE.Parking:
+                if (go.Name == "Front")
+                {
+                    mbFrontpark = true;
+                    DeletingObjct = go.Transform.Parent;
+                }
+                if (go.Name == "Back")
+                {
+                    DeletingObjct = go.Transform.Parent;
+                    mbBackpark = true;
+                }
+                break;
+            case eLEVEL_TYPE.CheckPoint:
+                if (tag == "Checkpoint")
+                {
+                    mbCheckpoint = true;
+                    DeletingObjct = go.Transform.Parent;
+                }
+                break;
+            case eLEVEL_TYPE.Target_Based:
+                EnterPassengerMarker(go);
+                break;
+            case eLEVEL_TYPE.Time_Based:
+            case eLEVEL_TYPE.Tailing:
+                if (tag == "Start") mbStart = true;
+                if (tag == "End" && mbStart) mbEnd = true;
+                break;
+        }
+    }
+
+    private void EnterPassengerMarker(GameObject go)
+    {
+        if (go.Name == "PickupArea")
+        {
+            go_PassengerParent = go.Transform.Parent;
+            mbpicked = true;
+            DeletePArkingArea = go.Transform;
+        }
+        if (go.Name == "DropArea")
+        {
+            mbdroped = true;
+            DeletePArkingArea = go.Transform;
+        }
+        if (go.Name == "Passenger")
+        {
+            go_passenger = go.Transform;
+            go.SetActive(false);
+            var box = go.GetComponent<Collider>();
+            if (box != null) box.Enabled = false;
+            DeletingObjct = go.Transform;
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.GameObject.Tag == "SignalTrigger") ApplySignal(other.GameObject);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        var go = other.GameObject;
+        if (StaticVAriables.mLevelstate == eLEVEL_TYPE.Parking)
+        {
+            if (go.Name == "Front")
+            {
+                mbFrontpark = false;
+                mitimer = 0f;
+            }
+            if (go.Name == "Back")
+            {
+                mbBackpark = false;
+                mitimer = 0f;
+            }
+        }
+        if (StaticVAriables.mLevelstate == eLEVEL_TYPE.Target_Based)
+        {
+            if (go.Name == "PickupArea") mbpicked = false;
+            if (go.Name == "DropArea") mbdroped = false;
+        }
+        if (go.Tag == "SignalTrigger") Invoke(nameof(Signalfunction), 0.1f);
+    }
+
+    /// <summary>The indicator follows the light of the zone: green unless the light is red.</summary>
+    private void ApplySignal(GameObject zone)
+    {
+        var light = zone.GetComponentInParent<TrafficSignalController>();
+        if (light == null)
+        {
+            Debug.LogOnce("rules-zone-no-light:" + zone.Name, $"Signal zone '{zone.Name}' has no traffic light on it or above it; the indicator stays as it is.");
+            return;
+        }
+        mbSignal = light.Mypos != 1;
+        var hud = UI_handlerScript.Instance;
+        if (hud != null) hud.SetuiSignal(mbSignal);
+    }
+}

@@ -1,0 +1,119 @@
+using Parkway.Game.Hud;
+using Parkway.Game.State;
+
+namespace Parkway.Game.World;
+
+/// <summary>
+/// The tailing gauge on the player car: the needle on the distance bar shows how far the
+/// followed car is against the reference distance, and leaving the band fails the level.
+/// </summary>
+public sealed class AI_Followrscript : Behaviour
+{
+    private const float OffNoseAngle = 45f;
+    private const float OffNoseShortening = 5f;
+    private const float NeedleRate = 5f;
+    private const float DegreesPerRadian = 57.29578f;
+
+    public Transform? T_targetAI;
+    private float mfTotalDIstance;
+    private float mfTotalAngle;
+    private float TotalMoveArea;
+    private float NeedleX;
+    public GameObject? _goNeedleBar;
+    public GameObject? Needle;
+    private Vector3 mvNeedlePOs = Vector3.Zero;
+    public float mfMaxDistance;
+    private float mfmydistace;
+    private Vector3 _mvTarget = Vector3.Zero;
+    private bool mbwarning;
+
+    private RectTransform? _needleRect;
+    private bool _badReferenceLogged;
+
+    internal float NeedleOffset => mvNeedlePOs.X;
+    internal float ReferenceDistance => mfmydistace;
+
+    /// <summary>Links the gauge to the followed car and the bar; the needle carries on from where it stands.</summary>
+    public void InitializeItems()
+    {
+        var target = GameObject.Find("FollowAI/AiCar");
+        T_targetAI = target?.Transform;
+        _goNeedleBar = GameObject.FindWithTag("NeedleBar");
+        if (_goNeedleBar == null)
+        {
+            Debug.LogError("AI_Followrscript: no active object tagged \"NeedleBar\"; the tailing gauge has no bar.");
+            return;
+        }
+        if (_goNeedleBar.Transform.ChildCount == 0)
+        {
+            Debug.LogError($"AI_Followrscript: the distance bar '{_goNeedleBar.Name}' has no needle child.");
+            return;
+        }
+        Needle = _goNeedleBar.Transform.GetChild(0).GameObject;
+        var barRect = _goNeedleBar.GetComponent<RectTransform>();
+        _needleRect = Needle.GetComponent<RectTransform>();
+        if (barRect == null || _needleRect == null)
+        {
+            Debug.LogError("AI_Followrscript: the distance bar or its needle is not a UI rectangle.");
+            return;
+        }
+        TotalMoveArea = barRect.Size.X * 0.5f;
+        var anchored = _needleRect.AnchoredPosition;
+        mvNeedlePOs = new Vector3(anchored.X, anchored.Y, 0f);
+    }
+
+    protected override void Update()
+    {
+        if (StaticVAriables.mGameState != eGAME_STATE.GamePlay) return;
+        if (T_targetAI == null || T_targetAI.IsDestroyed)
+        {
+            if (!mbwarning)
+            {
+                Debug.LogWarning("AI_Followrscript: no car to follow at \"FollowAI/AiCar\"; the gauge is idle.");
+                mbwarning = true;
+            }
+            return;
+        }
+        var a = GaugeValue(Transform.Position, T_targetAI.Position, Transform.Forward);
+        if (float.IsNaN(a)) return;
+        NeedleX = a * TotalMoveArea;
+        var t = GameMath.Clamp01(NeedleRate * Time.DeltaTime);
+        mvNeedlePOs.X += (NeedleX - mvNeedlePOs.X) * t;
+        if (_needleRect != null) _needleRect.AnchoredPosition = new Vector2(mvNeedlePOs.X, mvNeedlePOs.Y);
+        if (a < -0.99f || (a > 0.99f && a < 1f)) CallAddLife();
+    }
+
+    /// <summary>
+    /// -1 at no distance, 0 at the reference, +1 at twice it or more. NaN when the scene gives
+    /// no usable reference distance, so the gauge stands still rather than divide by zero.
+    /// </summary>
+    private float GaugeValue(Vector3 player, Vector3 target, Vector3 forward)
+    {
+        _mvTarget = target - player;
+        mfTotalDIstance = _mvTarget.Length();
+        var d = MathF.Sqrt(_mvTarget.LengthSquared() * forward.LengthSquared());
+        mfTotalAngle = d < 1e-15f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(_mvTarget, forward) / d, -1f, 1f)) * DegreesPerRadian;
+        // A reference of 5 or less cannot be shortened by 5 without reaching zero or turning
+        // negative, which would divide by zero or swing the needle the wrong way: keep it whole.
+        mfmydistace = mfTotalAngle > OffNoseAngle && mfMaxDistance > OffNoseShortening
+            ? mfMaxDistance - OffNoseShortening
+            : mfMaxDistance;
+        if (mfmydistace <= 0f)
+        {
+            if (!_badReferenceLogged)
+            {
+                Debug.LogError($"AI_Followrscript on '{Name}': reference distance {mfMaxDistance} is not positive; the tailing gauge is idle.");
+                _badReferenceLogged = true;
+            }
+            return float.NaN;
+        }
+        return Math.Clamp(mfTotalDIstance / mfmydistace - 1f, -1f, 1f);
+    }
+
+    private static void CallAddLife()
+    {
+        var hud = UI_handlerScript.Instance;
+        if (hud != null) hud.Call_AddLife();
+        else Debug.LogOnce("gauge-no-hud", "AI_Followrscript: no heads-up display in the scene, so no continue offer is shown.");
+    }
+}
