@@ -54,6 +54,7 @@ internal static class WindowRunner
             var name = options.Scene ?? SceneManager.ActiveScene.Name;
             bench.Report(name, "render");
             Console.WriteLine($"bench {name} render draws: {renderer.DrawCalls} calls");
+            Console.WriteLine($"bench {name} render triangles: {renderer.Triangles} triangles");
         }
         ui.Unload();
         audio.Close();

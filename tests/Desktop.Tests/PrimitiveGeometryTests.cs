@@ -18,7 +18,11 @@ public sealed class PrimitiveGeometryTests
     [MemberData(nameof(UnitSizes))]
     public void Each_shape_has_the_engines_unit_size_centred_on_its_origin(PrimitiveShape shape, Vector3 size)
     {
-        var m = PrimitiveGeometry.Create(shape);
+        foreach (var coarse in new[] { false, true }) CheckSize(PrimitiveGeometry.Create(shape, coarse), shape, size);
+    }
+
+    private static void CheckSize(MeshData m, PrimitiveShape shape, Vector3 size)
+    {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var p in m.Positions)
         {
@@ -35,7 +39,11 @@ public sealed class PrimitiveGeometryTests
     public void Every_triangle_faces_outward_so_back_faces_cull_the_inside(PrimitiveShape shape, Vector3 size)
     {
         _ = size;
-        var m = PrimitiveGeometry.Create(shape);
+        foreach (var coarse in new[] { false, true }) CheckFacing(PrimitiveGeometry.Create(shape, coarse), shape);
+    }
+
+    private static void CheckFacing(MeshData m, PrimitiveShape shape)
+    {
         Assert.NotEmpty(m.Indices);
         for (var i = 0; i < m.Indices.Count; i += 3)
         {

@@ -7,18 +7,24 @@ namespace Parkway.Desktop.Rendering;
 /// </summary>
 internal static class PrimitiveGeometry
 {
-    private const int Slices = 20;
-
-    public static MeshData Create(PrimitiveShape shape) => shape switch
+    /// <summary>
+    /// Full detail for things drawn one by one; merged scenery (trees, poles by the hundred)
+    /// uses the coarse form, which keeps the city's triangles in budget.
+    /// </summary>
+    public static MeshData Create(PrimitiveShape shape, bool coarse = false)
     {
-        PrimitiveShape.Box => Box(),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Sphere => Rounded(0f, 12),
-        PrimitiveShape.Cone => Cone(),
-        PrimitiveShape.Plane => Plane(),
-        PrimitiveShape.Capsule => Rounded(0.5f, 12),
-        _ => Box(),
-    };
+        var slices = coarse ? 10 : 20;
+        var rings = coarse ? 6 : 12;
+        return shape switch
+        {
+            PrimitiveShape.Cylinder => Cylinder(slices),
+            PrimitiveShape.Sphere => Rounded(0f, rings, slices),
+            PrimitiveShape.Cone => Cone(slices),
+            PrimitiveShape.Plane => Plane(),
+            PrimitiveShape.Capsule => Rounded(0.5f, rings, slices),
+            _ => Box(),
+        };
+    }
 
     /// <summary>The radius of a sphere around the unit shape, before scaling, per axis extent.</summary>
     public static Vector3 HalfExtents(PrimitiveShape shape) => shape switch
@@ -60,58 +66,58 @@ internal static class PrimitiveGeometry
         return m;
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int slices)
     {
         var m = new MeshData();
-        Side(m, 0.5f, -0.5f, 0.5f, 0.5f, 0f);
-        Cap(m, 0.5f, 0.5f, 1f);
-        Cap(m, -0.5f, 0.5f, -1f);
+        Side(m, 0.5f, -0.5f, 0.5f, 0.5f, 0f, slices);
+        Cap(m, 0.5f, 0.5f, 1f, slices);
+        Cap(m, -0.5f, 0.5f, -1f, slices);
         return m;
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(int slices)
     {
         var m = new MeshData();
         // Slant normal of a cone of radius 0.5 and height 1.
-        Side(m, 0.5f, -0.5f, 0f, 0.5f, 0.5f);
-        Cap(m, -0.5f, 0.5f, -1f);
+        Side(m, 0.5f, -0.5f, 0f, 0.5f, 0.5f, slices);
+        Cap(m, -0.5f, 0.5f, -1f, slices);
         return m;
     }
 
     /// <summary>A band from (r0, y0) to (r1, y1) around the Y axis; normalY tilts the normals up.</summary>
-    private static void Side(MeshData m, float r0, float y0, float r1, float y1, float normalY)
+    private static void Side(MeshData m, float r0, float y0, float r1, float y1, float normalY, int slices)
     {
         var first = m.VertexCount;
-        for (var i = 0; i <= Slices; i++)
+        for (var i = 0; i <= slices; i++)
         {
-            var u = i / (float)Slices;
+            var u = i / (float)slices;
             var (s, c) = MathF.SinCos(u * MathF.Tau);
             var n = Vector3.Normalize(new Vector3(s, normalY, c));
             m.AddVertex(new Vector3(s * r1, y1, c * r1), n, new Vector2(u, 0f));
             m.AddVertex(new Vector3(s * r0, y0, c * r0), n, new Vector2(u, 1f));
         }
-        for (var i = 0; i < Slices; i++)
+        for (var i = 0; i < slices; i++)
         {
             var t = first + i * 2;
             m.AddQuad(t, t + 1, t + 3, t + 2);
         }
     }
 
-    private static void Cap(MeshData m, float y, float r, float facing)
+    private static void Cap(MeshData m, float y, float r, float facing, int slices)
     {
         var n = new Vector3(0f, facing, 0f);
         var centre = m.AddVertex(new Vector3(0f, y, 0f), n, new Vector2(0.5f, 0.5f));
         var first = m.VertexCount;
-        for (var i = 0; i <= Slices; i++)
+        for (var i = 0; i <= slices; i++)
         {
-            var (s, c) = MathF.SinCos(i / (float)Slices * MathF.Tau);
+            var (s, c) = MathF.SinCos(i / (float)slices * MathF.Tau);
             m.AddVertex(new Vector3(s * r, y, c * r), n, new Vector2(0.5f + s * 0.5f, 0.5f - c * 0.5f));
         }
-        for (var i = 0; i < Slices; i++) m.AddTriangle(centre, first + i, first + i + 1);
+        for (var i = 0; i < slices; i++) m.AddTriangle(centre, first + i, first + i + 1);
     }
 
     /// <summary>A sphere of diameter 1 whose halves are pulled apart by ±offset (a capsule).</summary>
-    private static MeshData Rounded(float offset, int rings)
+    private static MeshData Rounded(float offset, int rings, int slices)
     {
         var m = new MeshData();
         var half = rings / 2;
@@ -127,9 +133,9 @@ internal static class PrimitiveGeometry
                 var shift = ring < half || (ring == half && p == 0) ? offset : -offset;
                 var y = sl * 0.5f + shift;
                 var v = 0.5f - y / (1f + 2f * offset);
-                for (var i = 0; i <= Slices; i++)
+                for (var i = 0; i <= slices; i++)
                 {
-                    var u = i / (float)Slices;
+                    var u = i / (float)slices;
                     var (s, c) = MathF.SinCos(u * MathF.Tau);
                     var n = new Vector3(s * cl, sl, c * cl);
                     m.AddVertex(new Vector3(n.X * 0.5f, y, n.Z * 0.5f), n, new Vector2(u, v));
@@ -137,9 +143,9 @@ internal static class PrimitiveGeometry
                 rows++;
             }
         }
-        var stride = Slices + 1;
+        var stride = slices + 1;
         for (var row = 0; row < rows - 1; row++)
-            for (var i = 0; i < Slices; i++)
+            for (var i = 0; i < slices; i++)
             {
                 var a = row * stride + i;
                 m.AddQuad(a, a + 1, a + stride + 1, a + stride);

@@ -6,6 +6,7 @@ namespace Parkway.Desktop.Rendering;
 internal sealed class PrimitiveMeshCache
 {
     private readonly MeshData[] _data = new MeshData[6];
+    private readonly MeshData[] _coarse = new MeshData[6];
     private readonly Dictionary<(PrimitiveShape, float, float), Mesh> _meshes = new();
 
     public MeshData Data(PrimitiveShape shape)
@@ -13,6 +14,14 @@ internal sealed class PrimitiveMeshCache
         var i = (int)shape;
         if ((uint)i >= (uint)_data.Length) i = 0;
         return _data[i] ??= PrimitiveGeometry.Create((PrimitiveShape)i);
+    }
+
+    /// <summary>The coarse form, for merged static scenery.</summary>
+    public MeshData CoarseData(PrimitiveShape shape)
+    {
+        var i = (int)shape;
+        if ((uint)i >= (uint)_coarse.Length) i = 0;
+        return _coarse[i] ??= PrimitiveGeometry.Create((PrimitiveShape)i, coarse: true);
     }
 
     public Mesh Get(PrimitiveShape shape, float tilingU, float tilingV)

@@ -28,11 +28,13 @@ internal sealed class SceneRenderer
     private bool _overview;
 
     public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
     public TextureCache Textures => _textures;
 
     public void Render(int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var scene = SceneManager.ActiveScene;
         _batches.Update(scene, _collector, _primitives);
         _collector.Collect(scene, _batches);
@@ -195,6 +197,7 @@ internal sealed class SceneRenderer
             {
                 shader.Draw(b.Meshes[m], tex, RlColor.White, Matrix4x4.Identity);
                 DrawCalls++;
+                Triangles += b.Meshes[m].TriangleCount;
             }
         }
     }
@@ -229,6 +232,7 @@ internal sealed class SceneRenderer
         var shader = r.Unlit ? _unlit : _lit;
         shader.Draw(mesh, _textures.ForName(r.Texture), ColorConvert.ToRaylib(r.Color), CoordinateFrame.ToGlModel(world));
         DrawCalls++;
+        Triangles += mesh.TriangleCount;
     }
 
     private static float Bounds(MeshRenderer r, Matrix4x4 world)

@@ -19,6 +19,7 @@ internal sealed unsafe class TextLayout
 
     public readonly List<byte[]> Lines = new();
     public readonly List<float> Widths = new();
+    private byte[] _single = new byte[32];
 
     public bool IsFor(string value, float size, float width, Font font) =>
         ReferenceEquals(value, _value) && size == _size && width == _width && font.Texture.Id == _fontId;
@@ -31,8 +32,24 @@ internal sealed unsafe class TextLayout
         _fontId = font.Texture.Id;
         Lines.Clear();
         Widths.Clear();
+        if (TrySingleLine(value, size, width, font)) return;
         foreach (var paragraph in value.Split('\n'))
             Wrap(paragraph.TrimEnd('\r'), size, width, font);
+    }
+
+    /// <summary>The common case (a counter, a timer): one line that fits, laid out in a reused buffer.</summary>
+    private bool TrySingleLine(string value, float size, float width, Font font)
+    {
+        if (value.Contains('\n')) return false;
+        var needed = Encoding.UTF8.GetMaxByteCount(value.Length) + 1;
+        if (_single.Length < needed) _single = new byte[Math.Max(needed, _single.Length * 2)];
+        var n = Encoding.UTF8.GetBytes(value, _single);
+        _single[n] = 0;
+        var w = Measure(_single, size, font);
+        if (w > width && value.Contains(' ')) return false;
+        Lines.Add(_single);
+        Widths.Add(w);
+        return true;
     }
 
     private void Wrap(string paragraph, float size, float width, Font font)
