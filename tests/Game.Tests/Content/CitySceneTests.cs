@@ -20,7 +20,7 @@ public sealed class CitySceneTests
         var world = GameObject.Find("World")!;
         Assert.All(world.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.IsStatic, r.Name));
         Assert.NotNull(Light.Sun);
-        Assert.NotNull(Camera.Main);
+        Assert.NotNull(Parkway.Platform.Rendering.Camera.Main);
 
         var file = LevelFileReader.Load("levels-city.json");
         var routes = GameObject.Find("Levels")!.GetComponentsInChildren<LevelRoute>(true);
