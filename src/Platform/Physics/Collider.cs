@@ -1,14 +1,100 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Parkway.Platform.Physics;
 
 /// <summary>
-/// A collision or trigger volume in the ground plane with a vertical extent. It joins the
-/// nearest rigid body among its ancestors, else a static body.
+/// A collision or trigger volume in the ground plane with a vertical extent: volumes that do
+/// not overlap in height never touch (a sign on a pole passes over the car). It joins the
+/// nearest rigid body among its ancestors, else a static body of its own that follows its
+/// transform. Shape values may change at any time; the world rebuilds the volume before the
+/// next step or query.
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    public bool IsTrigger;
+    private static int _nextId;
+    private bool _isTrigger;
+    private Vector3 _center;
+
+    internal int Id = ++_nextId;
+    internal List<Fixture> Fixtures = new(1);
+    internal Rigidbody? Owner;
+    internal Body? StaticBody;
+    internal int WorldIndex = -1;
+    internal bool QueuedForAttach;
+    internal float HalfHeight, YMin, YMax, SweepExtent;
+    internal Vector3 SyncedPosition;
+    internal Quaternion SyncedRotation;
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { if (_isTrigger == value) return; _isTrigger = value; ShapeChanged(); }
+    }
+
     /// <summary>Offset of the volume's centre in the object's local space.</summary>
-    public Vector3 Center;
+    public Vector3 Center
+    {
+        get => _center;
+        set { if (_center == value) return; _center = value; ShapeChanged(); }
+    }
+
+    /// <summary>The rigid body this volume moves with, or null for a static one.</summary>
+    public Rigidbody? AttachedRigidbody => WorldIndex >= 0 ? Owner : GetComponentInParent<Rigidbody>();
+
+    internal bool InWorld => WorldIndex >= 0;
+
+    /// <summary>Asks the world to rebuild this volume before the next step or query.</summary>
+    protected void ShapeChanged()
+    {
+        if (Registered && !IsDestroyed) PhysicsWorld.QueueAttach(this);
+    }
+
+    protected internal override void OnEnable() => PhysicsWorld.QueueAttach(this);
+    protected internal override void OnDisable() => PhysicsWorld.Detach(this);
+    internal override void OnComponentDestroyed() => PhysicsWorld.Detach(this);
+
+    internal override Component CloneShallow()
+    {
+        var copy = (Collider)base.CloneShallow();
+        copy.Id = ++_nextId;
+        copy.Fixtures = new List<Fixture>(1);
+        copy.Owner = null;
+        copy.StaticBody = null;
+        copy.WorldIndex = -1;
+        copy.QueuedForAttach = false;
+        return copy;
+    }
+
+    /// <summary>Adds this volume's fixtures to a body; offset and angle place its centre in the body's frame.</summary>
+    internal abstract void CreateFixtures(Body body, AVec offset, float angle, Vector3 scale, float density);
+
+    /// <summary>Half the vertical extent in world units.</summary>
+    internal abstract float WorldHalfHeight(Vector3 scale);
+
+    /// <summary>Smallest half-width in the plane; a sweep samples the path at this spacing.</summary>
+    internal abstract float PlaneHalfExtent(Vector3 scale);
+
+    internal void RefreshVertical()
+    {
+        var y = Transform.TransformPoint(_center).Y;
+        YMin = y - HalfHeight;
+        YMax = y + HalfHeight;
+    }
+
+    internal static bool OverlapVertically(Collider a, Collider b) => a.YMin < b.YMax && b.YMin < a.YMax;
+
+    /// <summary>Guards against zero or negative sizes from content.</summary>
+    protected static float Positive(float v) => MathF.Max(MathF.Abs(v), 0.01f);
+
+    protected void AddFixture(Body body, nkast.Aether.Physics2D.Collision.Shapes.Shape shape)
+    {
+        var f = body.CreateFixture(shape);
+        f.IsSensor = _isTrigger;
+        f.Friction = 0.2f;
+        f.Restitution = 0.05f;
+        f.Tag = this;
+        Fixtures.Add(f);
+    }
 }

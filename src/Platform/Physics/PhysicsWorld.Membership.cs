@@ -1,0 +1,127 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Parkway.Platform.Physics;
+
+public static partial class PhysicsWorld
+{
+    /// <summary>Volumes join (or rebuild) lazily, so size and body set right after AddComponent count.</summary>
+    internal static void QueueAttach(Collider c)
+    {
+        if (c.QueuedForAttach) return;
+        c.QueuedForAttach = true;
+        _attachQueue.Add(c);
+    }
+
+    internal static void FlushAttachQueue()
+    {
+        for (var i = 0; i < _attachQueue.Count; i++)
+        {
+            var c = _attachQueue[i];
+            c.QueuedForAttach = false;
+            if (c.InWorld) Detach(c);
+            if (c.Registered && !c.IsDestroyed) Attach(c);
+        }
+        _attachQueue.Clear();
+    }
+
+    private static void Attach(Collider c)
+    {
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        var centre = t.TransformPoint(c.Center);
+        var angle = PlaneMath.AngleOf(t.Rotation);
+        var rb = c.GetComponentInParent<Rigidbody>();
+        Body body;
+        if (rb != null)
+        {
+            body = rb.EnsureBody(_world);
+            if (rb.WorldIndex < 0) AddRigidbody(rb);
+            var rt = rb.Transform;
+            var bodyAngle = PlaneMath.AngleOf(rt.Rotation);
+            var offset = PlaneMath.Rotate(PlaneMath.ToPlane(centre - rt.Position), -bodyAngle);
+            c.CreateFixtures(body, offset, angle - bodyAngle, scale, 1f);
+            c.Owner = rb;
+            rb.Colliders.Add(c);
+            rb.RecomputeMass();
+        }
+        else
+        {
+            body = _world.CreateBody(PlaneMath.ToPlane(t.Position), angle, BodyType.Static);
+            body.Tag = c;
+            var offset = PlaneMath.Rotate(PlaneMath.ToPlane(centre - t.Position), -angle);
+            c.CreateFixtures(body, offset, 0f, scale, 1f);
+            c.StaticBody = body;
+            c.SyncedPosition = t.Position;
+            c.SyncedRotation = t.Rotation;
+        }
+        c.HalfHeight = c.WorldHalfHeight(scale);
+        c.SweepExtent = c.PlaneHalfExtent(scale);
+        c.RefreshVertical();
+        c.WorldIndex = _colliders.Count;
+        _colliders.Add(c);
+    }
+
+    /// <summary>Takes a volume out of the world; its trigger pairs end with a leave.</summary>
+    internal static void Detach(Collider c)
+    {
+        if (!c.InWorld) return;
+        _triggers.EndPairsOf(c);
+        var rb = c.Owner;
+        if (rb != null)
+        {
+            var body = rb.Body;
+            if (body != null)
+                for (var i = 0; i < c.Fixtures.Count; i++) body.Remove(c.Fixtures[i]);
+            rb.Colliders.Remove(c);
+            rb.RecomputeMass();
+        }
+        if (c.StaticBody != null) _world.Remove(c.StaticBody);
+        c.Fixtures.Clear();
+        c.Owner = null;
+        c.StaticBody = null;
+        var last = _colliders[^1];
+        _colliders[c.WorldIndex] = last;
+        last.WorldIndex = c.WorldIndex;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        c.WorldIndex = -1;
+    }
+
+    internal static void AddRigidbody(Rigidbody rb)
+    {
+        if (rb.IsDestroyed) return;
+        rb.EnsureBody(_world);
+        if (rb.WorldIndex < 0)
+        {
+            rb.WorldIndex = _bodies.Count;
+            _bodies.Add(rb);
+        }
+        // Volumes already sitting on static bodies below this one move over to it.
+        _scratchColliders.Clear();
+        rb.GameObject.GetComponentsInChildren(_scratchColliders);
+        for (var i = 0; i < _scratchColliders.Count; i++)
+            if (_scratchColliders[i].InWorld && _scratchColliders[i].Owner != rb) QueueAttach(_scratchColliders[i]);
+        _scratchColliders.Clear();
+    }
+
+    internal static void RemoveRigidbody(Rigidbody rb)
+    {
+        if (rb.WorldIndex < 0 && rb.Body == null) return;
+        // Volumes that stay live fall back to the next body up, or to static bodies.
+        while (rb.Colliders.Count > 0)
+        {
+            var c = rb.Colliders[^1];
+            Detach(c);
+            if (c.Registered && !c.IsDestroyed) QueueAttach(c);
+        }
+        if (rb.Body != null) _world.Remove(rb.Body);
+        rb.ForgetBody();
+        if (rb.WorldIndex >= 0)
+        {
+            var last = _bodies[^1];
+            _bodies[rb.WorldIndex] = last;
+            last.WorldIndex = rb.WorldIndex;
+            _bodies.RemoveAt(_bodies.Count - 1);
+            rb.WorldIndex = -1;
+        }
+    }
+}
