@@ -1,6 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision.Shapes;
-using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -17,19 +15,8 @@ public sealed class BoxCollider : Collider
         set { if (_size == value) return; _size = value; ShapeChanged(); }
     }
 
-    internal override void CreateFixtures(Body body, AVec offset, float angle, Vector3 scale, float density)
-    {
-        var hx = Positive(_size.X * scale.X) * 0.5f;
-        var hz = Positive(_size.Z * scale.Z) * 0.5f;
-        var vertices = new Vertices(4)
-        {
-            offset + PlaneMath.Rotate(new AVec(-hx, -hz), angle),
-            offset + PlaneMath.Rotate(new AVec(hx, -hz), angle),
-            offset + PlaneMath.Rotate(new AVec(hx, hz), angle),
-            offset + PlaneMath.Rotate(new AVec(-hx, hz), angle),
-        };
-        AddFixture(body, new PolygonShape(vertices, density));
-    }
+    internal override void CreateFixtures(Body body, AVec offset, float angle, Vector3 scale, float density) =>
+        AddBoxFixture(body, _size * scale, offset, angle, density);
 
     internal override float WorldHalfHeight(Vector3 scale) => Positive(_size.Y * scale.Y) * 0.5f;
 

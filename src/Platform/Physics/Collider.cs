@@ -67,14 +67,31 @@ public abstract class Collider : Behaviour
         return copy;
     }
 
+    // A volume type that names no shape of its own is a unit box.
+
     /// <summary>Adds this volume's fixtures to a body; offset and angle place its centre in the body's frame.</summary>
-    internal abstract void CreateFixtures(Body body, AVec offset, float angle, Vector3 scale, float density);
+    internal virtual void CreateFixtures(Body body, AVec offset, float angle, Vector3 scale, float density) =>
+        AddBoxFixture(body, Vector3.One * scale, offset, angle, density);
 
     /// <summary>Half the vertical extent in world units.</summary>
-    internal abstract float WorldHalfHeight(Vector3 scale);
+    internal virtual float WorldHalfHeight(Vector3 scale) => Positive(scale.Y) * 0.5f;
 
     /// <summary>Smallest half-width in the plane; a sweep samples the path at this spacing.</summary>
-    internal abstract float PlaneHalfExtent(Vector3 scale);
+    internal virtual float PlaneHalfExtent(Vector3 scale) => MathF.Min(Positive(scale.X), Positive(scale.Z)) * 0.5f;
+
+    private protected void AddBoxFixture(Body body, Vector3 size, AVec offset, float angle, float density)
+    {
+        var hx = Positive(size.X) * 0.5f;
+        var hz = Positive(size.Z) * 0.5f;
+        var vertices = new nkast.Aether.Physics2D.Common.Vertices(4)
+        {
+            offset + PlaneMath.Rotate(new AVec(-hx, -hz), angle),
+            offset + PlaneMath.Rotate(new AVec(hx, -hz), angle),
+            offset + PlaneMath.Rotate(new AVec(hx, hz), angle),
+            offset + PlaneMath.Rotate(new AVec(-hx, hz), angle),
+        };
+        AddFixture(body, new nkast.Aether.Physics2D.Collision.Shapes.PolygonShape(vertices, density));
+    }
 
     internal void RefreshVertical()
     {
@@ -86,9 +103,9 @@ public abstract class Collider : Behaviour
     internal static bool OverlapVertically(Collider a, Collider b) => a.YMin < b.YMax && b.YMin < a.YMax;
 
     /// <summary>Guards against zero or negative sizes from content.</summary>
-    protected static float Positive(float v) => MathF.Max(MathF.Abs(v), 0.01f);
+    private protected static float Positive(float v) => MathF.Max(MathF.Abs(v), 0.01f);
 
-    protected void AddFixture(Body body, nkast.Aether.Physics2D.Collision.Shapes.Shape shape)
+    private protected void AddFixture(Body body, nkast.Aether.Physics2D.Collision.Shapes.Shape shape)
     {
         var f = body.CreateFixture(shape);
         f.IsSensor = _isTrigger;
