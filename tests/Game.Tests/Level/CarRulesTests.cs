@@ -153,4 +153,59 @@ public sealed class CarRulesTests
         LevelFixture.Frames(61);
         Assert.True(model.ActiveSelf);
     }
+
+    [Fact]
+    public void AContinueInTheVillageReturnsTheCarToTheLastSavePointTurnedBack()
+    {
+        LevelFixture.Build(4, new[] { O(eLEVEL_TYPE.Parking, 1, 60f) }, sceneName: "Village1");
+        var first = Marker("Save1", "Savepoint");
+        first.Transform.Position = new Vector3(1f, 0f, 1f);
+        var last = Marker("Save2", "Savepoint");
+        last.Transform.Position = new Vector3(40f, 0f, 12f);
+        last.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        Enter(first);
+        Enter(last);
+        Car.Transform.Position = new Vector3(-50f, 0f, -50f);
+        LevelManagerScript.Instance!.PlayerhitAiFunction();
+        LevelManagerScript.Instance.Call_AddLifeAfterVideoSuccess();
+        Assert.True(Vector3.Distance(new Vector3(40f, 0f, 12f), Car.Transform.Position) < 1e-4f);
+        Assert.Equal(90f, Car.Transform.EulerAngles.Y, 2);
+        Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
+    }
+
+    [Fact]
+    public void AContinueInTheCityLeavesTheCarWhereItFailed()
+    {
+        LevelFixture.Build(1, new[] { O(eLEVEL_TYPE.Parking, 1, 60f) });
+        var save = Marker("Save", "Savepoint");
+        save.Transform.Position = new Vector3(40f, 0f, 12f);
+        Enter(save);
+        Car.Transform.Position = new Vector3(-50f, 0f, -50f);
+        LevelManagerScript.Instance!.Call_AddLifeAfterVideoSuccess();
+        Assert.Equal(new Vector3(-50f, 0f, -50f), Car.Transform.Position);
+    }
+
+    [Fact]
+    public void TheSignalIndicatorFollowsTheLightAndGoesOffAfterLeaving()
+    {
+        LevelFixture.Build(1, new[] { O(eLEVEL_TYPE.Parking, 1, 60f) });
+        new GameObject("Hud").AddComponent<Parkway.Game.Hud.UI_handlerScript>();
+        var lightGo = new GameObject("Light");
+        var light = lightGo.AddComponent<Parkway.Game.World.TrafficSignalController>();
+        light.Mypos = 1;
+        var zone = Marker("Zone", "SignalTrigger", lightGo.Transform);
+        Debug.Recent.Clear();
+        Enter(zone);
+        light.Mypos = 0;
+        Car.SendMessage("OnTriggerStay", zone);
+        Assert.Equal(new[] { "HUD: red signal", "HUD: green signal" }, HudLines());
+        Exit(zone);
+        LevelFixture.Frames(5);
+        Assert.DoesNotContain("HUD: signal off", HudLines());
+        LevelFixture.Frames(2);
+        Assert.Equal("HUD: signal off", HudLines()[^1]);
+    }
+
+    private static string[] HudLines() =>
+        Debug.Recent.Where(l => l.Contains("HUD: ")).Select(l => l[(l.IndexOf("HUD: ", StringComparison.Ordinal))..]).ToArray();
 }
