@@ -18,10 +18,12 @@ public sealed class PrimitiveGeometryTests
     [MemberData(nameof(UnitSizes))]
     public void Each_shape_has_the_engines_unit_size_centred_on_its_origin(PrimitiveShape shape, Vector3 size)
     {
-        foreach (var coarse in new[] { false, true }) CheckSize(PrimitiveGeometry.Create(shape, coarse), shape, size);
+        // A ten-sided ring is a little narrower across its flats than the circle it stands for.
+        CheckSize(PrimitiveGeometry.Create(shape), shape, size, 0.02f);
+        CheckSize(PrimitiveGeometry.Create(shape, coarse: true), shape, size, 0.06f);
     }
 
-    private static void CheckSize(MeshData m, PrimitiveShape shape, Vector3 size)
+    private static void CheckSize(MeshData m, PrimitiveShape shape, Vector3 size, float tolerance)
     {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var p in m.Positions)
@@ -29,7 +31,7 @@ public sealed class PrimitiveGeometryTests
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
-        Assert.True(Vector3.Distance(max - min, size) < 0.02f, $"{shape}: size {max - min}");
+        Assert.True(Vector3.Distance(max - min, size) < tolerance, $"{shape}: size {max - min}");
         Assert.True(((min + max) * 0.5f).Length() < 0.02f, $"{shape}: centre {(min + max) * 0.5f}");
         Assert.True(m.VertexCount <= MeshUpload.MaxVertices);
     }
