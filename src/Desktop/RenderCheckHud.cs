@@ -33,6 +33,13 @@ internal static class RenderCheckHud
 
         UiBuilder.Button("Pause", canvas, new Vector2(1f, 0f), new Vector2(-60f, 60f), new Vector2(260f, 110f), new Color(0.95f, 0.6f, 0.15f), () => { }, "Pause");
 
+        // A scroll strip: cards past its ends are clipped to the viewport.
+        var strip = UiBuilder.Image("Strip", canvas, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(420f, 140f), new Color(0f, 0f, 0f, 0.35f));
+        var scroll = strip.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = UiBuilder.Rect("Cards", strip.Transform, new Vector2(0f, 0.5f), new Vector2(-90f, 0f), new Vector2(900f, 120f));
+        for (var i = 0; i < 6; i++)
+            UiBuilder.Text("Card" + i, scroll.Content.Transform, new Vector2(0f, 0.5f), new Vector2(10f + i * 150f, 0f), new Vector2(140f, 110f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 64f, Color.Yellow);
+
         var needle = UiBuilder.Image("Needle", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(24f, 160f), Color.Red);
         needle.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         needle.Transform.LocalRotation = GameMath.Euler(0f, 0f, -45f);

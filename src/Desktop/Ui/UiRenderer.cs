@@ -30,10 +30,13 @@ internal sealed unsafe class UiRenderer
             _layouts.Clear();
         }
         UiSystem.CollectDrawList(_items);
+        ScrollRect? clip = null;
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
             if (item.Color.A <= 0.002f) continue;
+            var scroll = item.Graphic.GetComponentInParent<ScrollRect>();
+            if (!ReferenceEquals(scroll, clip)) clip = Clip(clip, scroll);
             switch (item.Graphic)
             {
                 case UiImage image: DrawImage(image, item); break;
@@ -41,7 +44,19 @@ internal sealed unsafe class UiRenderer
                 case Text text: DrawText(text, item); break;
             }
         }
+        if (clip != null) Raylib.EndScissorMode();
         _items.Clear();
+    }
+
+    /// <summary>A scroll view shows its content only inside its own rect, the viewport.</summary>
+    private ScrollRect? Clip(ScrollRect? current, ScrollRect? next)
+    {
+        if (current != null) Raylib.EndScissorMode();
+        var viewport = next?.GetComponent<RectTransform>();
+        if (next == null || viewport == null) return null;
+        var r = Flip(viewport.GetScreenRect());
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        return next;
     }
 
     /// <summary>A rect in raylib's top-left space.</summary>
