@@ -2,12 +2,20 @@ namespace Parkway.Game.Level;
 
 public sealed partial class GAmeplayScript
 {
-    private void FindCarBody() { }
+    private Rigidbody? _body;
 
+    private void FindCarBody() => _body = GetComponent<Rigidbody>();
+
+    /// <summary>Kinematic stops the car and keeps forces off it until it is set free.</summary>
     private void HoldCarStill()
     {
-        Debug.LogOnce("rules-hold-car", "GAmeplayScript: the car's rigid body is not linked yet; it is not held still after the continue.");
+        if (_body != null) _body.IsKinematic = true;
+        else Debug.LogWarning($"GAmeplayScript on '{Name}': no rigid body to hold still after the continue.");
+        Debug.LogOnce("rules-vehicle-speed", "GAmeplayScript: the vehicle controller is not linked yet; its speed is not zeroed after the continue.");
     }
 
-    private void ReleaseCar() { }
+    private void ReleaseCar()
+    {
+        if (_body != null) _body.IsKinematic = false;
+    }
 }

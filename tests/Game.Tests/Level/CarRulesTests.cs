@@ -171,6 +171,12 @@ public sealed class CarRulesTests
         Assert.True(Vector3.Distance(new Vector3(40f, 0f, 12f), Car.Transform.Position) < 1e-4f);
         Assert.Equal(90f, Car.Transform.EulerAngles.Y, 2);
         Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
+        var body = Car.GetComponent<Rigidbody>()!;
+        Assert.True(body.IsKinematic);
+        LevelFixture.Frames(28);
+        Assert.True(body.IsKinematic);
+        LevelFixture.Frames(4);
+        Assert.False(body.IsKinematic);
     }
 
     [Fact]
@@ -208,4 +214,32 @@ public sealed class CarRulesTests
 
     private static string[] HudLines() =>
         Debug.Recent.Where(l => l.Contains("HUD: ")).Select(l => l[(l.IndexOf("HUD: ", StringComparison.Ordinal))..]).ToArray();
+
+    [Fact]
+    public void APhysicsTriggerParksTheCarStandingOverBothMarkers()
+    {
+        var f = LevelFixture.Build(1, new[] { O(eLEVEL_TYPE.Parking, 1, 60f) }, extra: fx =>
+        {
+            foreach (var car in fx.Cars) car.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.5f, 4f);
+        });
+        var slot = new GameObject("Slot");
+        slot.Transform.SetPositionAndRotation(Car.Transform.Position, Car.Transform.Rotation);
+        var front = new GameObject("Front");
+        front.Transform.SetParent(slot.Transform, false);
+        front.Transform.LocalPosition = new Vector3(0f, 0f, 1.5f);
+        var back = new GameObject("Back");
+        back.Transform.SetParent(slot.Transform, false);
+        back.Transform.LocalPosition = new Vector3(0f, 0f, -1.5f);
+        foreach (var marker in new[] { front, back })
+        {
+            var box = marker.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(0.5f, 1f, 0.5f);
+        }
+        LevelFixture.Frames(50);
+        Assert.True(slot.ActiveSelf);
+        LevelFixture.Frames(20);
+        Assert.False(slot.ActiveSelf);
+        Assert.Empty(f.Manager.RemainingObjectives);
+    }
 }

@@ -18,6 +18,8 @@ internal sealed class LevelFixture
         int checkpoints = 0, string sceneName = "City1", Action<LevelFixture>? extra = null)
     {
         StaticVAriables.ResetToDefaults();
+        // A display left over from an earlier fixture must not answer for this one.
+        Parkway.Game.Hud.UI_handlerScript.Instance = null;
         PassengerScript.mPassengerstate = ePassengerState.None;
         LevelManagerScript.GamePlayTimer = 0f;
         PrefsStore.Open(null);
@@ -58,6 +60,7 @@ internal sealed class LevelFixture
         {
             var car = new GameObject("Car" + i);
             car.AddComponent<GAmeplayScript>();
+            car.AddComponent<Rigidbody>();
             new GameObject("Getpoint" + i).Transform.SetParent(car.Transform);
             car.SetActive(false);
             Cars[i] = car;

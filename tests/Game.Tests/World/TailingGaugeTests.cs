@@ -13,6 +13,8 @@ public sealed class TailingGaugeTests
     {
         StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
+        // A display left over from an earlier fixture must not answer for this one.
+        Parkway.Game.Hud.UI_handlerScript.Instance = null;
         AI_Followrscript? gauge = null;
         GameObject? ai = null;
         RectTransform? needle = null;
