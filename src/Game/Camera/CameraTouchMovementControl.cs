@@ -57,7 +57,7 @@ public sealed class CameraTouchMovementControl : Behaviour
     protected override void Update()
     {
         ReadTouches();
-        if (isSingleTouchEnabled) Drag();
+        if (isSingleTouchEnabled) Drag(Input.GetTouch(0).Position);
         xOffset *= YawDecay;
         yOffset *= PitchDecay;
 
@@ -81,7 +81,7 @@ public sealed class CameraTouchMovementControl : Behaviour
         {
             if (touch.Phase == TouchPhase.Began)
             {
-                initialPos = Input.MousePosition;
+                initialPos = new Vector3(touch.Position, 0f);
                 isSingleTouchEnabled = true;
             }
             else if (touch.Phase == TouchPhase.Ended || touch.Phase == TouchPhase.Canceled)
@@ -95,9 +95,10 @@ public sealed class CameraTouchMovementControl : Behaviour
         }
     }
 
-    private void Drag()
+    /// <summary>The drag only runs with exactly one touch, so its position is the pointer's.</summary>
+    private void Drag(Vector2 finger)
     {
-        var pointer = Input.MousePosition;
+        var pointer = new Vector3(finger, 0f);
         xDiff = pointer.X - initialPos.X;
         yDiff = pointer.Y - initialPos.Y;
         initialPos = pointer;
