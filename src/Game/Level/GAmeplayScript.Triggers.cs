@@ -6,6 +6,8 @@ namespace Parkway.Game.Level;
 
 public sealed partial class GAmeplayScript
 {
+    private bool _zoneWithoutLightLogged;
+
     protected override void OnTriggerEnter(Collider other)
     {
         var go = other.GameObject;
@@ -115,7 +117,11 @@ public sealed partial class GAmeplayScript
         var light = zone.GetComponentInParent<TrafficSignalController>();
         if (light == null)
         {
-            Debug.LogOnce("rules-zone-no-light:" + zone.Name, $"Signal zone '{zone.Name}' has no traffic light on it or above it; the indicator stays as it is.");
+            if (!_zoneWithoutLightLogged)
+            {
+                Debug.LogError($"Signal zone '{zone.Name}' has no traffic light on it or above it; the indicator stays as it is.");
+                _zoneWithoutLightLogged = true;
+            }
             return;
         }
         mbSignal = light.Mypos != 1;
