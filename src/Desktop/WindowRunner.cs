@@ -38,8 +38,7 @@ internal static class WindowRunner
             Raylib.ClearBackground(RlColor.Black);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
-            renderer.Render(width, height);
-            ui.Render(width, height);
+            Guarded.Run(renderer, ui, width, height);
             frame++;
             var last = (options.Frames > 0 && frame >= options.Frames) || GameSetup.ExitRequested;
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);

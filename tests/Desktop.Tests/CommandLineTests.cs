@@ -53,4 +53,21 @@ public sealed class CommandLineTests
         Assert.Equal(2, code);
         Assert.Contains("usage:", output);
     }
+
+    [Fact]
+    public void The_headless_host_runs_its_frames_and_says_the_screenshot_is_ignored()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "parkway-headless-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, output) = HostRun.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "30", "--data-dir", dir, "--screenshot", Path.Combine(dir, "x.png"));
+            Assert.True(code == 0, output);
+            Assert.Contains("ignored", output);
+            Assert.False(File.Exists(Path.Combine(dir, "x.png")));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
 }

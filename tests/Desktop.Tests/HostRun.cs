@@ -5,9 +5,11 @@ namespace Parkway.Desktop.Tests;
 /// <summary>Runs the built host to its end, or kills it when it hangs.</summary>
 internal static class HostRun
 {
-    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) => Run(timeout, window: false, args);
+
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, bool window, params string[] args)
     {
-        using var p = Process.Start(VirtualDisplay.HostStart(args))!;
+        using var p = Process.Start(VirtualDisplay.HostStart(window, args))!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))

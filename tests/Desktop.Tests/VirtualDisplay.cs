@@ -22,8 +22,8 @@ internal static class VirtualDisplay
         return null;
     }
 
-    /// <summary>Starts the built host with these arguments, under xvfb-run when needed.</summary>
-    public static ProcessStartInfo HostStart(params string[] hostArgs)
+    /// <summary>Starts the built host with these arguments, under xvfb-run when it needs a window and there is none.</summary>
+    public static ProcessStartInfo HostStart(bool window, string[] hostArgs)
     {
         var host = Path.Combine(AppContext.BaseDirectory, "Parkway.dll");
         var psi = new ProcessStartInfo
@@ -33,7 +33,7 @@ internal static class VirtualDisplay
             UseShellExecute = false,
             WorkingDirectory = Path.GetTempPath(),
         };
-        if (Wrapper != null)
+        if (window && Wrapper != null)
         {
             psi.FileName = Wrapper;
             // Parallel runs that all start their search at the same number can race for it.

@@ -28,7 +28,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void A_scene_renders_a_picture_that_is_not_blank(string scene)
     {
         var shot = Path.Combine(_dir, scene + ".png");
-        var (code, output) = HostRun.Run(TimeSpan.FromSeconds(120),
+        var (code, output) = HostRun.Run(TimeSpan.FromSeconds(120), window: true,
             "--scene", scene, "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(_dir, "data"));
 
         Assert.True(code == 0, $"exit code {code}: {output}");

@@ -1,0 +1,28 @@
+using Parkway.Desktop.Rendering;
+using Parkway.Desktop.Ui;
+
+namespace Parkway.Desktop;
+
+/// <summary>Drawing that fails on odd data loses that frame's picture, not the game: logged once per kind.</summary>
+internal static class Guarded
+{
+    public static void Run(SceneRenderer renderer, UiRenderer ui, int width, int height)
+    {
+        try
+        {
+            renderer.Render(width, height);
+        }
+        catch (Exception e)
+        {
+            Debug.LogOnce("host:render:" + e.GetType().Name, $"Drawing the scene failed: {e}");
+        }
+        try
+        {
+            ui.Render(width, height);
+        }
+        catch (Exception e)
+        {
+            Debug.LogOnce("host:ui:" + e.GetType().Name, $"Drawing the interface failed: {e}");
+        }
+    }
+}
