@@ -5,11 +5,8 @@ public static class HudImages
 {
     private static readonly Dictionary<string, Func<TextureImage>> Makers = new(StringComparer.Ordinal)
     {
-        ["panel"] = () => PanelSprites.Panel(960, 640, 48f),
-        ["panel_small"] = () => PanelSprites.Panel(760, 480, 44f),
-        ["panel_wide"] = () => PanelSprites.Panel(1100, 300, 40f),
-        ["plate_timer"] = () => PanelSprites.Plate(300, 110),
-        ["plate_mission"] = () => PanelSprites.Plate(640, 96),
+        ["panel"] = () => PanelSprites.Panel(192, 192, 44f),
+        ["plate"] = () => PanelSprites.Plate(128, 96),
         ["dim"] = PanelSprites.Dim,
         ["button_green"] = () => PanelSprites.Button(360, 128, SpritePalette.GreenTop, SpritePalette.GreenBottom),
         ["button_orange"] = () => PanelSprites.Button(360, 128, SpritePalette.OrangeTop, SpritePalette.OrangeBottom),
@@ -46,7 +43,9 @@ public static class HudImages
         ["needle"] = () => DrivingSprites.Needle(44, 40),
         ["star_on"] = () => MarkSprites.Star(180, earned: true),
         ["star_off"] = () => MarkSprites.Star(180, earned: false),
-        ["pointer"] = () => MarkSprites.Pointer(120),
+        ["pointer"] = () => MarkSprites.Pointer(120, up: false),
+        ["pointer_up"] = () => MarkSprites.Pointer(120, up: true),
+        ["cockpit"] = () => DrivingSprites.Cockpit(480, 270),
         ["steering_wheel"] = () => MarkSprites.SteeringWheel(128),
     };
 

@@ -24,16 +24,17 @@ public static class MarkSprites
         return c.ToImage();
     }
 
-    /// <summary>A bold yellow arrow pointing down, for the tutorial steps.</summary>
-    public static TextureImage Pointer(int size)
+    /// <summary>A bold yellow arrow pointing down (or up), for the tutorial steps.</summary>
+    public static TextureImage Pointer(int size, bool up)
     {
         var c = new SpriteCanvas(size, size);
         var s = size / 100f;
+        float Y(float y) => up ? size - y * s : y * s;
         var arrow = Shapes.Offset(Shapes.Polygon(
-            new Vector2(38 * s, 10 * s), new Vector2(62 * s, 10 * s), new Vector2(62 * s, 52 * s), new Vector2(82 * s, 52 * s),
-            new Vector2(50 * s, 88 * s), new Vector2(18 * s, 52 * s), new Vector2(38 * s, 52 * s)), 3 * s);
+            new Vector2(38 * s, Y(10)), new Vector2(62 * s, Y(10)), new Vector2(62 * s, Y(52)), new Vector2(82 * s, Y(52)),
+            new Vector2(50 * s, Y(88)), new Vector2(18 * s, Y(52)), new Vector2(38 * s, Y(52))), 3 * s);
         c.Fill(Shapes.Shift(arrow, 0f, 4 * s), SpritePalette.Shadow);
-        c.Fill(arrow, SpritePaint.Vertical(SpritePalette.Gold, SpritePalette.GoldDeep, 10 * s, 88 * s));
+        c.Fill(arrow, SpritePaint.Vertical(SpritePalette.Gold, SpritePalette.GoldDeep, 0f, size));
         c.Stroke(arrow, 3 * s, Color.FromHex("#8a4a00"));
         return c.ToImage();
     }

@@ -1,0 +1,36 @@
+using Parkway.Content.Sprites;
+using Parkway.Game.Hud;
+using static Parkway.Content.Hud.UiFactory;
+
+namespace Parkway.Content.Hud;
+
+/// <summary>The car controls on their own canvas: steering bottom-left, pedals bottom-right, drive and reverse above them.</summary>
+internal static class CarControlsBuilder
+{
+    public static Canvas Build(Transform root, UI_handlerScript hud)
+    {
+        var group = Fill("CarControls", root);
+        var canvas = group.AddComponent<Canvas>();
+        canvas.SortingOrder = HudBuilder.CarControlsSortingOrder;
+        hud.go_CarControls = group;
+        var t = group.Transform;
+
+        HoldButton("SteerLeft", t, "steer_left", BottomLeft, new Vector2(40f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerLeft = held);
+        HoldButton("SteerRight", t, "steer_right", BottomLeft, new Vector2(300f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerRight = held);
+        HoldButton("Brake", t, "pedal_brake", BottomRight, new Vector2(-230f, 40f), new Vector2(200f, 200f), held => OnScreenCarControls.Brake = held);
+        HoldButton("Gas", t, "pedal_gas", BottomRight, new Vector2(-40f, 40f), new Vector2(160f, 290f), held => OnScreenCarControls.Gas = held);
+
+        var gear = Node("Gear", t, BottomRight, new Vector2(-40f, 480f), new Vector2(130f, 290f));
+        gear.AddComponent<GearButton>();
+        hud.GearButtonRef = gear.GetComponent<GearButton>();
+        hud._goDrive = PressButton("Drive", gear.Transform, "gear_drive_on", TopCentre, Vector2.Zero, new Vector2(130f, 130f),
+            () => hud.OnButtonclick("Drive")).GameObject;
+        hud._goReverce = PressButton("Reverse", gear.Transform, "gear_reverse_off", BottomCentre, Vector2.Zero, new Vector2(130f, 130f),
+            () => hud.OnButtonclick("Reverse")).GameObject;
+        hud.SActivedrive = UiSprites.Get("gear_drive_on");
+        hud.SdisDrive = UiSprites.Get("gear_drive_off");
+        hud.SActivereverse = UiSprites.Get("gear_reverse_on");
+        hud.SdisReverse = UiSprites.Get("gear_reverse_off");
+        return canvas;
+    }
+}

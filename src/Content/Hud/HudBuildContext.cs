@@ -1,0 +1,14 @@
+namespace Parkway.Content.Hud;
+
+/// <summary>What a world scene's builder hands the HUD builder.</summary>
+public sealed class HudBuildContext
+{
+    /// <summary>Name of the HUD's root object.</summary>
+    public string Name { get; init; } = "HUD";
+
+    /// <summary>Also run by the pause panel's sound button, after its icon flips (the scene's sound toggle).</summary>
+    public Action? OnSoundButton { get; init; }
+
+    /// <summary>Run by the display's camera button (the scene's view toggle); none hides the button.</summary>
+    public Action? OnCameraButton { get; init; }
+}

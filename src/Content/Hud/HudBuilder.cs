@@ -1,0 +1,53 @@
+using Parkway.Game.Hud;
+
+namespace Parkway.Content.Hud;
+
+/// <summary>
+/// Builds a world scene's heads-up display in the scene being built and wires every object
+/// that <see cref="UI_handlerScript"/> holds.
+///
+/// Contract for the world builders (kept stable):
+///   HudBuildResult HudBuilder.Build(HudBuildContext ctx)
+/// returns the root object "HUD" (a 1920×1080 reference canvas carrying the UI_handlerScript),
+/// the handler, the tutorial overlay, the car controls' own canvas and the cockpit overlay image.
+/// The camera modes find the car controls through the handler; give them the cockpit image.
+/// </summary>
+public static class HudBuilder
+{
+    public const int CarControlsSortingOrder = -1;
+    public const int PanelsSortingOrder = 10;
+
+    public static HudBuildResult Build(HudBuildContext ctx)
+    {
+        ArgumentNullException.ThrowIfNull(ctx);
+        var root = new GameObject(ctx.Name);
+        root.AddComponent<Canvas>();
+        root.AddComponent<RectTransform>().Stretch();
+        var hud = root.AddComponent<UI_handlerScript>();
+
+        var cockpit = UiFactory.Fill("CockpitView", root.Transform);
+        var cockpitImage = UiFactory.AddImage(cockpit, "cockpit");
+        cockpitImage.Enabled = false;
+
+        HudDisplayBuilder.Build(root.Transform, hud, ctx);
+        var controls = CarControlsBuilder.Build(root.Transform, hud);
+
+        var panels = UiFactory.Fill("Panels", root.Transform);
+        panels.AddComponent<Canvas>().SortingOrder = PanelsSortingOrder;
+        var tutorial = TutorialOverlayBuilder.Build(panels.Transform, hud);
+        HudPanelsBuilder.BuildInstruction(panels.Transform, hud);
+        HudPanelsBuilder.BuildPause(panels.Transform, hud, ctx);
+        HudPanelsBuilder.BuildFailed(panels.Transform, hud);
+        HudPanelsBuilder.BuildCompleted(panels.Transform, hud);
+        HudPanelsBuilder.BuildContinueOffer(panels.Transform, hud);
+
+        return new HudBuildResult
+        {
+            Root = root,
+            Handler = hud,
+            Tutorial = tutorial,
+            CarControlsCanvas = controls,
+            CockpitView = cockpitImage,
+        };
+    }
+}

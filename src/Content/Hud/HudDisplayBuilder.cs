@@ -1,0 +1,41 @@
+using Parkway.Game.Hud;
+using static Parkway.Content.Hud.UiFactory;
+
+namespace Parkway.Content.Hud;
+
+/// <summary>The display shown during play: timer, mission, pause, instruction, camera, signal lamps, tailing bar.</summary>
+internal static class HudDisplayBuilder
+{
+    public static void Build(Transform root, UI_handlerScript hud, HudBuildContext ctx)
+    {
+        var group = Fill("HUDbuttons", root);
+        hud.go_HUDbuttons = group;
+        var t = group.Transform;
+
+        var timer = Picture("TimerPlate", t, "plate", TopCentre, new Vector2(0f, -24f), new Vector2(300f, 110f));
+        hud.GameplayTimer = Label("Timer", timer.Transform, "00:00", 64f, Centre, Vector2.Zero, new Vector2(280f, 100f));
+
+        var mission = Picture("MissionPlate", t, "plate", TopLeft, new Vector2(24f, -24f), new Vector2(660f, 96f));
+        hud.Gametask = Label("Mission", mission.Transform, "", 32f, Centre, Vector2.Zero, new Vector2(610f, 90f), TextAlignment.MiddleLeft, bold: false);
+
+        PressButton("Pause", t, "round_orange", TopRight, new Vector2(-24f, -24f), new Vector2(140f, 140f),
+            () => hud.OnButtonclick("Pause"), icon: "icon_pause");
+        PressButton("Instruction", t, "round_blue", TopRight, new Vector2(-184f, -24f), new Vector2(140f, 140f),
+            () => hud.OnButtonclick("Instruction"), icon: "icon_info");
+        if (ctx.OnCameraButton != null)
+            PressButton("Camera", t, "round_blue", TopRight, new Vector2(-344f, -24f), new Vector2(140f, 140f), ctx.OnCameraButton, icon: "icon_camera");
+
+        hud.RedSignal = Picture("RedSignal", t, "signal_red", TopCentre, new Vector2(220f, -30f), new Vector2(96f, 96f));
+        hud.Greensignal = Picture("Greensignal", t, "signal_green", TopCentre, new Vector2(220f, -30f), new Vector2(96f, 96f));
+        hud.RedSignal.SetActive(false);
+        hud.Greensignal.SetActive(false);
+
+        // The tailing bar sits outside the button group: the display shows it only in tailing levels.
+        var bar = Node("AIfollowBar", root, TopCentre, new Vector2(0f, -160f), new Vector2(820f, 110f));
+        hud.go_AIfollowBar = bar;
+        var gauge = Picture("NeedleBar", bar.Transform, "distance_bar", BottomCentre, Vector2.Zero, new Vector2(800f, 56f));
+        gauge.Tag = "NeedleBar";
+        Picture("Needle", gauge.Transform, "needle", Centre, new Vector2(0f, 44f), new Vector2(44f, 40f));
+        bar.SetActive(false);
+    }
+}

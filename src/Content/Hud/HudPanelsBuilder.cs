@@ -1,0 +1,137 @@
+using Parkway.Content.Sprites;
+using Parkway.Game.Hud;
+using static Parkway.Content.Hud.UiFactory;
+
+namespace Parkway.Content.Hud;
+
+/// <summary>The modal panels: instruction, pause, continue offer, level failed and level completed.</summary>
+internal static class HudPanelsBuilder
+{
+    private static readonly Vector2 WideButton = new(340f, 124f);
+
+    public static void BuildInstruction(Transform parent, UI_handlerScript hud)
+    {
+        var panel = PanelRoot("InstructionPanel", parent, out var dim);
+        var window = Window(panel, new Vector2(1000f, 600f));
+        var title = Title(panel, "MISSION", 250f);
+        var wheel = Picture("Wheel", panel.Transform, "steering_wheel", Centre, new Vector2(-300f, 250f), new Vector2(96f, 96f));
+        var body = Label("Body", panel.Transform, "", 44f, Centre, new Vector2(0f, 60f), new Vector2(860f, 200f), bold: false);
+        var hint = Label("Hint", panel.Transform, "Finish before the timer runs out.", 30f, Centre, new Vector2(0f, -80f), new Vector2(860f, 60f), bold: false);
+        var mirror = panel.AddComponent<MissionTextMirror>();
+        mirror.Source = hud.Gametask;
+        mirror.Target = body;
+        var close = PressButton("Close", panel.Transform, "button_green", Centre, new Vector2(0f, -200f), WideButton,
+            () => hud.OnButtonclick("Close"), icon: "icon_play", caption: "START").GameObject;
+        Effects(panel, dim, window, title, wheel, body.GameObject, hint.GameObject, close);
+        hud.go_instruction = panel;
+    }
+
+    public static void BuildPause(Transform parent, UI_handlerScript hud, HudBuildContext ctx)
+    {
+        var panel = PanelRoot("PausePanel", parent, out var dim);
+        var window = Window(panel, new Vector2(900f, 640f));
+        var title = Title(panel, "PAUSED", 270f);
+        var resume = PressButton("Resume", panel.Transform, "button_green", Centre, new Vector2(0f, 110f), WideButton,
+            () => hud.OnButtonclick("Resume"), icon: "icon_play", caption: "RESUME").GameObject;
+        var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-190f, -50f), WideButton,
+            () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;
+        var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(190f, -50f), WideButton,
+            () => hud.OnButtonclick("Home"), icon: "icon_home", caption: "HOME").GameObject;
+        var onSound = ctx.OnSoundButton;
+        var sound = PressButton("SoundOn", panel.Transform, "round_blue", Centre, new Vector2(0f, -205f), new Vector2(130f, 130f), () =>
+        {
+            hud.OnButtonclick("SoundOn");
+            onSound?.Invoke();
+        }).GameObject;
+        hud._SoundOn = Picture("SoundIcon", sound.Transform, "icon_sound_on", Centre, new Vector2(0f, 2f), new Vector2(80f, 80f));
+        hud.soundButton = new Sprite?[] { UiSprites.Get("icon_sound_on"), UiSprites.Get("icon_sound_off") };
+        Effects(panel, dim, window, title, resume, retry, home, sound);
+        hud._goPause = panel;
+    }
+
+    public static void BuildContinueOffer(Transform parent, UI_handlerScript hud)
+    {
+        var panel = PanelRoot("ContinueOffer", parent, out _);
+        Window(panel, new Vector2(900f, 520f));
+        Title(panel, "CONTINUE?", 200f);
+        Label("Body", panel.Transform, "Keep driving with extra time on the clock.", 40f, Centre, new Vector2(0f, 40f), new Vector2(780f, 140f), bold: false);
+        PressButton("Continue", panel.Transform, "button_green", Centre, new Vector2(-190f, -150f), WideButton,
+            () => hud.OnBtn_Click("Continue"), icon: "icon_play", caption: "CONTINUE");
+        PressButton("Close", panel.Transform, "button_red", Centre, new Vector2(190f, -150f), WideButton,
+            () => hud.OnBtn_Click("Close"), icon: "icon_close", caption: "GIVE UP");
+        hud.mg_LifeObj = panel;
+    }
+
+    public static void BuildFailed(Transform parent, UI_handlerScript hud)
+    {
+        var panel = PanelRoot("LevelFailedPanel", parent, out var dim);
+        var window = Window(panel, new Vector2(1000f, 560f));
+        var title = Title(panel, "LEVEL FAILED", 230f);
+        var body = Label("Body", panel.Transform, "Try again, you nearly had it!", 40f, Centre, new Vector2(0f, 70f), new Vector2(860f, 100f), bold: false).GameObject;
+        var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-300f, -140f), new Vector2(280f, 124f),
+            () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;
+        var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(0f, -140f), new Vector2(280f, 124f),
+            () => hud.OnButtonclick("Home"), icon: "icon_home", caption: "HOME").GameObject;
+        var more = PressButton("More", panel.Transform, "button_green", Centre, new Vector2(300f, -140f), new Vector2(280f, 124f),
+            () => hud.OnButtonclick("More"), icon: "icon_more", caption: "MORE").GameObject;
+        Effects(panel, dim, window, title, body, retry, home, more);
+        hud._goLevelfailed = panel;
+    }
+
+    public static void BuildCompleted(Transform parent, UI_handlerScript hud)
+    {
+        var panel = PanelRoot("LevelCompletedPanel", parent, out var dim);
+        var window = Window(panel, new Vector2(1160f, 760f));
+        var title = Title(panel, "LEVEL COMPLETE", 330f);
+        hud._goStar1 = Star(panel, "Star1", new Vector2(-190f, 170f), 150f);
+        hud._goStar2 = Star(panel, "Star2", new Vector2(0f, 200f), 190f);
+        hud._goStar3 = Star(panel, "Star3", new Vector2(190f, 170f), 150f);
+        var scores = Node("Scores", panel.Transform, Centre, new Vector2(0f, 0f), new Vector2(800f, 150f));
+        Label("ScoreCaption", scores.Transform, "SCORE", 34f, TopLeft, new Vector2(60f, -10f), new Vector2(300f, 60f));
+        hud.mtMyscore = Label("Score", scores.Transform, "0", 60f, TopLeft, new Vector2(60f, -70f), new Vector2(300f, 76f));
+        Label("BestCaption", scores.Transform, "BEST", 34f, TopRight, new Vector2(-60f, -10f), new Vector2(300f, 60f));
+        hud.mtBestScore = Label("BestScore", scores.Transform, "0", 60f, TopRight, new Vector2(-60f, -70f), new Vector2(300f, 76f));
+        var size = new Vector2(250f, 124f);
+        var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(-405f, -240f), size,
+            () => hud.OnButtonclick("Home"), icon: "icon_home", caption: "HOME").GameObject;
+        var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-135f, -240f), size,
+            () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;
+        var share = PressButton("Share", panel.Transform, "button_blue", Centre, new Vector2(135f, -240f), size,
+            () => hud.OnButtonclick("Share"), icon: "icon_share", caption: "SHARE").GameObject;
+        var next = PressButton("Next", panel.Transform, "button_green", Centre, new Vector2(405f, -240f), size,
+            () => hud.OnButtonclick("Next"), icon: "icon_next", caption: "NEXT").GameObject;
+        Effects(panel, dim, window, title, hud._goStar1, hud._goStar2, hud._goStar3, scores, home, retry, share, next);
+        hud.go_Levelcompleted = panel;
+    }
+
+    /// <summary>A full-screen, initially hidden panel whose dimming sheet swallows presses meant for what lies under it.</summary>
+    private static GameObject PanelRoot(string name, Transform parent, out GameObject dim)
+    {
+        var panel = Fill(name, parent);
+        dim = Fill("Dim", panel.Transform);
+        AddImage(dim, "dim", raycastTarget: true);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject Window(GameObject panel, Vector2 size) =>
+        Picture("Window", panel.Transform, "panel", Centre, Vector2.Zero, size);
+
+    private static GameObject Title(GameObject panel, string text, float y) =>
+        Label("Title", panel.Transform, text, 66f, Centre, new Vector2(0f, y), new Vector2(900f, 90f)).GameObject;
+
+    /// <summary>An empty star with its lit face as the child "On", which the display switches.</summary>
+    private static GameObject Star(GameObject panel, string name, Vector2 position, float size)
+    {
+        var star = Picture(name, panel.Transform, "star_off", Centre, position, new Vector2(size, size));
+        Picture("On", star.Transform, "star_on", Centre, Vector2.Zero, new Vector2(size, size)).SetActive(false);
+        return star;
+    }
+
+    private static void Effects(GameObject panel, GameObject dim, params GameObject[] parts)
+    {
+        var fx = panel.AddComponent<PopUpAnimationEffects>();
+        fx.BG_panel = dim;
+        fx.PopUpObjects = parts;
+    }
+}

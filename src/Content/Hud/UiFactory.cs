@@ -1,0 +1,101 @@
+using Parkway.Content.Sprites;
+
+namespace Parkway.Content.Hud;
+
+/// <summary>Small makers for UI objects: rects, images, labels, buttons and hold controls.</summary>
+internal static class UiFactory
+{
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    /// <summary>An object anchored and pivoted at one corner or edge point of its parent.</summary>
+    public static GameObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        var rt = go.AddComponent<RectTransform>();
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = anchor;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return go;
+    }
+
+    /// <summary>An object that fills its parent.</summary>
+    public static GameObject Fill(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.AddComponent<RectTransform>().Stretch();
+        return go;
+    }
+
+    public static Image AddImage(GameObject go, string spriteName, bool raycastTarget = false)
+    {
+        var image = go.AddComponent<Image>();
+        image.Sprite = UiSprites.Get(spriteName);
+        if (UiSprites.IsSliced(spriteName)) image.Type = ImageType.Sliced;
+        image.RaycastTarget = raycastTarget;
+        return image;
+    }
+
+    public static GameObject Picture(string name, Transform parent, string spriteName, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = Node(name, parent, anchor, position, size);
+        AddImage(go, spriteName);
+        return go;
+    }
+
+    public static Text Label(string name, Transform parent, string value, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = true)
+    {
+        var go = Node(name, parent, anchor, position, size);
+        var text = go.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        text.Bold = bold;
+        text.Effect = TextEffect.Shadow;
+        return text;
+    }
+
+    /// <summary>A pressable button named as the dispatcher expects, with an optional glyph and caption.</summary>
+    public static Button PressButton(string name, Transform parent, string body, Vector2 anchor, Vector2 position, Vector2 size,
+        Action onClick, string? icon = null, string? caption = null)
+    {
+        var go = Node(name, parent, anchor, position, size);
+        AddImage(go, body, raycastTarget: true);
+        var button = go.AddComponent<Button>();
+        button.OnClick.Add(onClick);
+        var glyph = size.Y * 0.62f;
+        if (icon != null)
+        {
+            var iconX = caption == null ? 0f : -size.X * 0.5f + size.Y * 0.55f;
+            Picture("Icon", go.Transform, icon, Centre, new Vector2(iconX, 2f), new Vector2(glyph, glyph));
+        }
+        if (caption != null)
+        {
+            var left = icon == null ? 0f : size.Y * 0.45f;
+            Label("Caption", go.Transform, caption, size.Y * 0.36f, Centre, new Vector2(left, 2f), new Vector2(size.X - left * 2f - 20f, size.Y));
+        }
+        return button;
+    }
+
+    /// <summary>A control that holds a value while pressed and lets go on release or when hidden.</summary>
+    public static PointerEvents HoldButton(string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
+        Action<bool> setHeld)
+    {
+        var go = Node(name, parent, anchor, position, size);
+        AddImage(go, sprite, raycastTarget: true);
+        var events = go.AddComponent<PointerEvents>();
+        events.OnPointerDown.Add(() => setHeld(true));
+        events.OnPointerUp.Add(() => setHeld(false));
+        return events;
+    }
+}
