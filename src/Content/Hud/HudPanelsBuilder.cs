@@ -13,8 +13,8 @@ internal static class HudPanelsBuilder
     {
         var panel = PanelRoot("InstructionPanel", parent, out var dim);
         var window = Window(panel, new Vector2(1000f, 600f));
-        var title = Title(panel, "MISSION", 250f);
-        var wheel = Picture("Wheel", panel.Transform, "steering_wheel", Centre, new Vector2(-300f, 250f), new Vector2(96f, 96f));
+        var title = Title(panel, "MISSION", 220f);
+        var wheel = Picture("Wheel", panel.Transform, "steering_wheel", Centre, new Vector2(-300f, 220f), new Vector2(96f, 96f));
         var body = Label("Body", panel.Transform, "", 44f, Centre, new Vector2(0f, 60f), new Vector2(860f, 200f), bold: false);
         var hint = Label("Hint", panel.Transform, "Finish before the timer runs out.", 30f, Centre, new Vector2(0f, -80f), new Vector2(860f, 60f), bold: false);
         var mirror = panel.AddComponent<MissionTextMirror>();
@@ -30,7 +30,7 @@ internal static class HudPanelsBuilder
     {
         var panel = PanelRoot("PausePanel", parent, out var dim);
         var window = Window(panel, new Vector2(900f, 640f));
-        var title = Title(panel, "PAUSED", 270f);
+        var title = Title(panel, "PAUSED", 225f);
         var resume = PressButton("Resume", panel.Transform, "button_green", Centre, new Vector2(0f, 110f), WideButton,
             () => hud.OnButtonclick("Resume"), icon: "icon_play", caption: "RESUME").GameObject;
         var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-190f, -50f), WideButton,
@@ -53,7 +53,7 @@ internal static class HudPanelsBuilder
     {
         var panel = PanelRoot("ContinueOffer", parent, out _);
         Window(panel, new Vector2(900f, 520f));
-        Title(panel, "CONTINUE?", 200f);
+        Title(panel, "CONTINUE?", 175f);
         Label("Body", panel.Transform, "Keep driving with extra time on the clock.", 40f, Centre, new Vector2(0f, 40f), new Vector2(780f, 140f), bold: false);
         PressButton("Continue", panel.Transform, "button_green", Centre, new Vector2(-190f, -150f), WideButton,
             () => hud.OnBtn_Click("Continue"), icon: "icon_play", caption: "CONTINUE");
@@ -66,7 +66,7 @@ internal static class HudPanelsBuilder
     {
         var panel = PanelRoot("LevelFailedPanel", parent, out var dim);
         var window = Window(panel, new Vector2(1000f, 560f));
-        var title = Title(panel, "LEVEL FAILED", 230f);
+        var title = Title(panel, "LEVEL FAILED", 195f);
         var body = Label("Body", panel.Transform, "Try again, you nearly had it!", 40f, Centre, new Vector2(0f, 70f), new Vector2(860f, 100f), bold: false).GameObject;
         var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-300f, -140f), new Vector2(280f, 124f),
             () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;
@@ -81,24 +81,24 @@ internal static class HudPanelsBuilder
     public static void BuildCompleted(Transform parent, UI_handlerScript hud)
     {
         var panel = PanelRoot("LevelCompletedPanel", parent, out var dim);
-        var window = Window(panel, new Vector2(1160f, 760f));
-        var title = Title(panel, "LEVEL COMPLETE", 330f);
-        hud._goStar1 = Star(panel, "Star1", new Vector2(-190f, 170f), 150f);
-        hud._goStar2 = Star(panel, "Star2", new Vector2(0f, 200f), 190f);
-        hud._goStar3 = Star(panel, "Star3", new Vector2(190f, 170f), 150f);
+        var window = Window(panel, new Vector2(1240f, 760f));
+        var title = Title(panel, "LEVEL COMPLETE", 290f);
+        hud._goStar1 = Star(panel, "Star1", new Vector2(-190f, 150f), 150f);
+        hud._goStar2 = Star(panel, "Star2", new Vector2(0f, 175f), 190f);
+        hud._goStar3 = Star(panel, "Star3", new Vector2(190f, 150f), 150f);
         var scores = Node("Scores", panel.Transform, Centre, new Vector2(0f, 0f), new Vector2(800f, 150f));
         Label("ScoreCaption", scores.Transform, "SCORE", 34f, TopLeft, new Vector2(60f, -10f), new Vector2(300f, 60f));
         hud.mtMyscore = Label("Score", scores.Transform, "0", 60f, TopLeft, new Vector2(60f, -70f), new Vector2(300f, 76f));
         Label("BestCaption", scores.Transform, "BEST", 34f, TopRight, new Vector2(-60f, -10f), new Vector2(300f, 60f));
         hud.mtBestScore = Label("BestScore", scores.Transform, "0", 60f, TopRight, new Vector2(-60f, -70f), new Vector2(300f, 76f));
-        var size = new Vector2(250f, 124f);
-        var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(-405f, -240f), size,
+        var size = new Vector2(270f, 124f);
+        var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(-435f, -250f), size,
             () => hud.OnButtonclick("Home"), icon: "icon_home", caption: "HOME").GameObject;
-        var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-135f, -240f), size,
+        var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-145f, -250f), size,
             () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;
-        var share = PressButton("Share", panel.Transform, "button_blue", Centre, new Vector2(135f, -240f), size,
+        var share = PressButton("Share", panel.Transform, "button_blue", Centre, new Vector2(145f, -250f), size,
             () => hud.OnButtonclick("Share"), icon: "icon_share", caption: "SHARE").GameObject;
-        var next = PressButton("Next", panel.Transform, "button_green", Centre, new Vector2(405f, -240f), size,
+        var next = PressButton("Next", panel.Transform, "button_green", Centre, new Vector2(435f, -250f), size,
             () => hud.OnButtonclick("Next"), icon: "icon_next", caption: "NEXT").GameObject;
         Effects(panel, dim, window, title, hud._goStar1, hud._goStar2, hud._goStar3, scores, home, retry, share, next);
         hud.go_Levelcompleted = panel;

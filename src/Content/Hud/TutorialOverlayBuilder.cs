@@ -9,11 +9,11 @@ internal static class TutorialOverlayBuilder
     // Arrow i points at what step i explains: steering, gas, brake, gear, steering pads, camera, timer, pause.
     private static readonly (Vector2 Anchor, Vector2 Position, bool Up)[] ArrowPlaces =
     {
-        (BottomLeft, new Vector2(225f, 290f), false),
+        (BottomLeft, new Vector2(100f, 290f), false),
         (BottomRight, new Vector2(-65f, 340f), false),
         (BottomRight, new Vector2(-275f, 260f), false),
         (BottomRight, new Vector2(-50f, 790f), false),
-        (BottomLeft, new Vector2(355f, 290f), false),
+        (BottomLeft, new Vector2(360f, 290f), false),
         (TopRight, new Vector2(-359f, -180f), true),
         (TopCentre, new Vector2(0f, -150f), true),
         (TopRight, new Vector2(-39f, -180f), true),

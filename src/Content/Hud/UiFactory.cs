@@ -76,13 +76,17 @@ internal static class UiFactory
         var glyph = size.Y * 0.62f;
         if (icon != null)
         {
-            var iconX = caption == null ? 0f : -size.X * 0.5f + size.Y * 0.55f;
+            var iconX = caption == null ? 0f : -size.X * 0.5f + size.Y * 0.5f;
             Picture("Icon", go.Transform, icon, Centre, new Vector2(iconX, 2f), new Vector2(glyph, glyph));
         }
         if (caption != null)
         {
-            var left = icon == null ? 0f : size.Y * 0.45f;
-            Label("Caption", go.Transform, caption, size.Y * 0.36f, Centre, new Vector2(left, 2f), new Vector2(size.X - left * 2f - 20f, size.Y));
+            // The caption takes what the glyph leaves and shrinks to fit its letters.
+            var left = icon == null ? -size.X * 0.5f + 18f : -size.X * 0.5f + size.Y * 0.81f + 8f;
+            var right = size.X * 0.5f - 18f;
+            var width = right - left;
+            var font = MathF.Min(size.Y * 0.36f, width / (caption.Length * 0.66f));
+            Label("Caption", go.Transform, caption, font, Centre, new Vector2((left + right) * 0.5f, 2f), new Vector2(width, size.Y));
         }
         return button;
     }

@@ -61,7 +61,7 @@ public static class PanelSprites
     /// <summary>A plain dimming sheet laid under a modal panel.</summary>
     public static TextureImage Dim()
     {
-        var c = new SpriteCanvas(4, 4);
+        var c = new SpriteCanvas(16, 16);
         c.Fill((_, _) => -10f, new Color(0f, 0f, 0f, 0.55f));
         return c.ToImage();
     }
