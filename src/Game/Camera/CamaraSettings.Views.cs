@@ -91,8 +91,7 @@ public sealed partial class CamaraSettings
         SetMirror(true);
         SetCockpitOverlay(true);
         PlacePivotAt(gFPS);
-        var rig = gParentCAm != null ? gParentCAm.GetComponent<FollowCameraRig>() : null;
-        if (rig != null) rig.Enabled = true;
+        EnableComponentNamed(gParentCAm, "FollowCameraRig", true);
         SetControlsSortingOrder(1);
     }
 
@@ -105,15 +104,14 @@ public sealed partial class CamaraSettings
         SetControlsSortingOrder(-1);
     }
 
-    /// <summary>
-    /// The touch orbit on the pivot belongs to the free-look camera; it is found by its class
-    /// name so the views work whether or not the pivot carries one.
-    /// </summary>
-    private void SetTouchOrbit(bool on)
+    private void SetTouchOrbit(bool on) => EnableComponentNamed(gPivot, "CameraTouchMovementControl", on);
+
+    /// <summary>The follow rig and the touch orbit come from other packages; they are switched by class name.</summary>
+    private static void EnableComponentNamed(GameObject? go, string typeName, bool on)
     {
-        if (gPivot == null) return;
-        var components = gPivot.Components;
+        if (go == null) return;
+        var components = go.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && b.GetType().Name == "CameraTouchMovementControl") b.Enabled = on;
+            if (components[i] is Behaviour b && b.GetType().Name == typeName) b.Enabled = on;
     }
 }

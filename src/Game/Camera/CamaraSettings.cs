@@ -21,7 +21,7 @@ public sealed partial class CamaraSettings : Behaviour
     private GameObject? go_Mirror;
     public static CamaraSettings? Instance;
     private eCAMARA_TYPE _ePreviousCamarastate = eCAMARA_TYPE.None;
-    private VehicleController? mscript_VHCref;
+    private Behaviour? mscript_VHCref;
     private int camCount = 1;
 
     protected override void Awake()
@@ -34,8 +34,12 @@ public sealed partial class CamaraSettings : Behaviour
     protected override void Start()
     {
         Invoke(nameof(ChangeCamaraFunction), 0.001f);
-        var car = LevelManagerScript.Instance?._goPlayerCar;
-        mscript_VHCref = car != null ? car.GetComponent<VehicleController>() : null;
+        mscript_VHCref = VehicleLink.FindController(LevelManagerScript.Instance?._goPlayerCar);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Finds the six view markers by tag; each must be one active object when the camera wakes.</summary>
@@ -78,8 +82,5 @@ public sealed partial class CamaraSettings : Behaviour
         if (CockpitView != null) CockpitView.Enabled = on;
     }
 
-    private void SetCanControl(bool on)
-    {
-        if (mscript_VHCref != null) mscript_VHCref.CanControl = on;
-    }
+    private void SetCanControl(bool on) => VehicleLink.SetCanControl(mscript_VHCref, on);
 }

@@ -14,7 +14,7 @@ public sealed partial class UI_handlerScript : Behaviour
 
     public Text? GameplayTimer;
     public Text? Gametask;
-    private VehicleController? mscript_VHCref;
+    private Behaviour? mscript_VHCref;
     private GearButton? MyuibuttonScript;
     public GameObject? go_HUDbuttons;
     public GameObject? go_CarControls;
@@ -48,21 +48,28 @@ public sealed partial class UI_handlerScript : Behaviour
     public GearButton? GearButtonRef { get => MyuibuttonScript; set => MyuibuttonScript = value; }
 
     /// <summary>The player car's controller as fetched on the first frame.</summary>
-    public VehicleController? PlayerVehicle => mscript_VHCref;
+    public Behaviour? PlayerVehicle => mscript_VHCref;
 
     protected override void Start()
     {
         Instance = this;
         SetTaskMission();
-        var car = LevelManager?._goPlayerCar;
-        mscript_VHCref = car != null ? car.GetComponent<VehicleController>() : null;
+        mscript_VHCref = VehicleLink.FindController(LevelManager?._goPlayerCar);
         if (mscript_VHCref == null) Debug.LogWarning("HUD: the player car has no VehicleController; the display cannot take or give back control.");
         MyuibuttonScript ??= go_CarControls?.GetComponentInChildren<GearButton>(true);
+        // The gear button drives the car that this level spawned.
+        if (MyuibuttonScript != null && MyuibuttonScript.Car == null) MyuibuttonScript.Car = mscript_VHCref;
         ChangingDrivedotton();
         Invoke(nameof(OnShowInstruction), 0.2f);
     }
 
     protected override void Update() => RefreshTimerLabel();
+
+    // A display that has gone with its scene must not take calls meant for the next one.
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     public void SetTaskMission()
     {

@@ -46,7 +46,6 @@ public sealed class CamaraSettingsTests
         var parent = new GameObject("CamaraParent") { Tag = "CamaraParent" };
         var follow = new GameObject("CameraRig");
         follow.Transform.SetParent(parent.Transform, false);
-        follow.AddComponent<FollowCameraRig>();
         rig.Pivot = new GameObject("Pivot");
         rig.Pivot.Transform.SetParent(follow.Transform, false);
         var x = 1f;
