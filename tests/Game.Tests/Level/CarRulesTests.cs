@@ -195,25 +195,27 @@ public sealed class CarRulesTests
     public void TheSignalIndicatorFollowsTheLightAndGoesOffAfterLeaving()
     {
         LevelFixture.Build(1, new[] { O(eLEVEL_TYPE.Parking, 1, 60f) });
-        new GameObject("Hud").AddComponent<Parkway.Game.Hud.UI_handlerScript>();
+        var hud = new GameObject("Hud").AddComponent<Parkway.Game.Hud.UI_handlerScript>();
+        hud.RedSignal = new GameObject("RedSignal");
+        hud.Greensignal = new GameObject("Greensignal");
+        hud.RedSignal.SetActive(false);
+        hud.Greensignal.SetActive(false);
+        Parkway.Game.Hud.UI_handlerScript.Instance = hud;
         var lightGo = new GameObject("Light");
         var light = lightGo.AddComponent<Parkway.Game.World.TrafficSignalController>();
         light.Mypos = 1;
         var zone = Marker("Zone", "SignalTrigger", lightGo.Transform);
-        Debug.Recent.Clear();
         Enter(zone);
+        Assert.Equal((true, false), (hud.RedSignal.ActiveSelf, hud.Greensignal.ActiveSelf));
         light.Mypos = 0;
         Car.SendMessage("OnTriggerStay", zone);
-        Assert.Equal(new[] { "HUD: red signal", "HUD: green signal" }, HudLines());
+        Assert.Equal((false, true), (hud.RedSignal.ActiveSelf, hud.Greensignal.ActiveSelf));
         Exit(zone);
         LevelFixture.Frames(5);
-        Assert.DoesNotContain("HUD: signal off", HudLines());
+        Assert.True(hud.Greensignal.ActiveSelf);
         LevelFixture.Frames(2);
-        Assert.Equal("HUD: signal off", HudLines()[^1]);
+        Assert.Equal((false, false), (hud.RedSignal.ActiveSelf, hud.Greensignal.ActiveSelf));
     }
-
-    private static string[] HudLines() =>
-        Debug.Recent.Where(l => l.Contains("HUD: ")).Select(l => l[(l.IndexOf("HUD: ", StringComparison.Ordinal))..]).ToArray();
 
     [Fact]
     public void APhysicsTriggerParksTheCarStandingOverBothMarkers()
