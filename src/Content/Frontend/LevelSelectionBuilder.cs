@@ -1,0 +1,40 @@
+using Parkway.Content.Levels;
+using Parkway.Content.Sounds;
+using Parkway.Game.Frontend;
+
+namespace Parkway.Content.Frontend;
+
+/// <summary>Level selection: the level strip page, the car page and the 3D car showroom behind it.</summary>
+public sealed class LevelSelectionBuilder : SceneBuilder
+{
+    public override string Name => "LevelSelection";
+
+    public override IEnumerable<float> Build()
+    {
+        var camera = FrontCamera.Create(Color.FromHex("#101826"));
+        camera.FieldOfView = 38f;
+        camera.Transform.Position = new Vector3(0f, 2.6f, -10f);
+        camera.Transform.LookAt(new Vector3(0f, 0.9f, 0f));
+        var sound = FrontAudio.Manager();
+        sound.audio_selectionPage = FrontAudio.Music(sound, SoundLibrary.SelectionMusic);
+        yield return 0.3f;
+
+        var controllerObject = new GameObject("LevelSelectionHandler");
+        var controller = controllerObject.AddComponent<LevelSelectionHandler>();
+        var buttons = controllerObject.AddComponent<LevelButtonhandler>();
+        // The lists name where a level is not: the "City1" list sends its levels to the village.
+        controller.City1.AddRange(WorldGroups.VillageLevels);
+        controller.Village1.AddRange(WorldGroups.CityLevels);
+        var cars = new GameObject("CarSelectionHandler").AddComponent<CarSelectionHandler>();
+        cars.ShareText = FrontendSettings.Current.ShareText;
+
+        controller._gocar = CarShowroomBuilder.Build(cars);
+        yield return 0.6f;
+
+        var canvas = FrontUi.Canvas("LevelSelectionCanvas").Transform;
+        controller._goLevelSelction = LevelPageBuilder.Build(canvas, controller, buttons);
+        yield return 0.8f;
+        controller._goCarSElection = CarPageBuilder.Build(canvas, controller, cars);
+        yield return 1f;
+    }
+}

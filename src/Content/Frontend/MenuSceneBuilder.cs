@@ -1,0 +1,103 @@
+using Parkway.Content.Frontend.Sprites;
+using Parkway.Content.Sounds;
+using Parkway.Game.Audio;
+using Parkway.Game.Frontend;
+using Parkway.Game.Hud;
+using Parkway.Game.Services;
+
+namespace Parkway.Content.Frontend;
+
+/// <summary>The main menu: title, the menu page with "Play", "Settings" and the service buttons, and the settings page.</summary>
+public sealed class MenuSceneBuilder : SceneBuilder
+{
+    public override string Name => "MenuScene";
+
+    public override IEnumerable<float> Build()
+    {
+        FrontCamera.Create(Color.FromHex("#0a1324"));
+        var sound = FrontAudio.Manager();
+        sound.audio_menu = FrontAudio.Music(sound, SoundLibrary.MenuMusic);
+        yield return 0.4f;
+
+        var menu = new GameObject("MenuHandler").AddComponent<MenuHAndler>();
+        new GameObject("AdBanner").AddComponent<Dummyadscall>();
+        BuildSoundHandler();
+
+        var canvas = FrontUi.Canvas("MenuCanvas").Transform;
+        FrontUi.Background(canvas, "bg_menu");
+        FrontUi.Title(canvas, new Vector2(0f, 340f), 170f);
+        menu._goMenuPage = BuildMenuPage(canvas, menu);
+        yield return 0.7f;
+        menu._goSettings = BuildSettingsPage(canvas, menu);
+        yield return 1f;
+    }
+
+    private static GameObject BuildMenuPage(Transform canvas, MenuHAndler menu)
+    {
+        var page = FrontUi.Full(canvas, "MenuPage").GameObject;
+        var parts = new List<GameObject>
+        {
+            FrontUi.Button(page.Transform, "Play", "button_green", "PLAY", new Vector2(0f, 60f), new Vector2(520f, 170f), () => menu.Onbuttonclick("Play")).GameObject,
+            FrontUi.Button(page.Transform, "Settings", "button_blue", "SETTINGS", new Vector2(0f, -140f), new Vector2(420f, 130f), () => menu.Onbuttonclick("Settings")).GameObject,
+        };
+        var services = new (string Name, string Icon, string Caption, Action Direct)[]
+        {
+            ("More", "icon_more", "MORE", () => AdManager._Instance?.ShowMoregames()),
+            ("Rate", "star_on", "RATE", () => AdManager._Instance?.RateUS()),
+            ("LeaderBoard", "icon_next", "RANKS", menu.OnLeaderBoardClick),
+            ("Achivement", "icon_check", "AWARDS", menu.OnAchivementClick),
+            ("SignIn", "icon_play", "SIGN IN", menu.OnsignInClick),
+            ("Share", "icon_share", "SHARE", menu.ShareBtnClicked),
+        };
+        for (var i = 0; i < services.Length; i++)
+        {
+            var s = services[i];
+            var x = (i - (services.Length - 1) * 0.5f) * 190f;
+            var button = FrontUi.IconButton(page.Transform, s.Name, "round_orange", s.Icon, new Vector2(x, -350f), 140f, () => menu.Onbuttonclick(s.Name), s.Direct);
+            FrontUi.Label(button.Transform, "Caption", s.Caption, 30f, new Vector2(0f, -100f), new Vector2(190f, 44f));
+            parts.Add(button.GameObject);
+        }
+        AddPopup(page, parts);
+        return page;
+    }
+
+    private static GameObject BuildSettingsPage(Transform canvas, MenuHAndler menu)
+    {
+        var page = FrontUi.Full(canvas, "SettingsPage").GameObject;
+        var panel = FrontUi.Image(page.Transform, "Panel", "panel", new Vector2(0f, -60f), new Vector2(960f, 640f));
+        FrontUi.Label(panel.Transform, "Heading", "SETTINGS", 72f, new Vector2(0f, 220f), new Vector2(800f, 100f)).Color = FrontUi.TitleGold;
+
+        var body = FrontUi.Image(panel.Transform, "SoundBody", "round_blue", new Vector2(0f, 40f), new Vector2(220f, 220f));
+        var toggleLabel = FrontUi.Label(panel.Transform, "SoundLabel", AudioManager.SoundOffLabel, 48f, new Vector2(0f, -110f), new Vector2(600f, 70f));
+        var soundButton = FrontUi.Button(body.Transform, "SoundOn", "icon_sound_on", null, Vector2.Zero, new Vector2(140f, 140f));
+        var toggle = soundButton.GameObject.AddComponent<AudioManager>();
+        toggle.mText_sound = toggleLabel;
+        soundButton.OnClick.Add(() => menu.Onbuttonclick("SoundOn"));
+        soundButton.OnClick.Add(toggle.SoundClick);
+        menu._goSoundOn = soundButton.GameObject;
+        menu.Soundbuttons = new Sprite?[] { FrontSprites.Get("icon_sound_off"), FrontSprites.Get("icon_sound_on") };
+
+        var home = FrontUi.Button(panel.Transform, "Home", "button_orange", "HOME", new Vector2(0f, -230f), new Vector2(360f, 128f), () => menu.Onbuttonclick("Home"));
+        AddPopup(page, new List<GameObject> { panel.GameObject, body.GameObject, home.GameObject });
+        page.SetActive(false);
+        return page;
+    }
+
+    private static void AddPopup(GameObject page, List<GameObject> parts)
+    {
+        var popup = page.AddComponent<MenuPopupAnimationEffect>();
+        popup.PouUpobjects = parts.ToArray();
+    }
+
+    /// <summary>The saved sound position's keeper; it outlives the menu, so only the first visit's copy stays.</summary>
+    private static void BuildSoundHandler()
+    {
+        var go = new GameObject("SoundHandler");
+        var handler = go.AddComponent<SoundHandler>();
+        handler._goSoundOn = new GameObject("SoundOnIcon");
+        handler._goSoundOn.Transform.SetParent(go.Transform, false);
+        handler._goSoundOff = new GameObject("SoundOffIcon");
+        handler._goSoundOff.Transform.SetParent(go.Transform, false);
+        handler._goSoundOn.SetActive(false);
+    }
+}

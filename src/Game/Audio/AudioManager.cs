@@ -1,0 +1,65 @@
+using Parkway.Game.State;
+
+namespace Parkway.Game.Audio;
+
+/// <summary>
+/// The sound toggle: flips the in-memory switch and mutes or unmutes through the listener
+/// volume. Its label names what the next press will do.
+/// </summary>
+public sealed class AudioManager : Behaviour
+{
+    public const string SoundOffLabel = "SOUND OFF";
+    public const string SoundOnLabel = "SOUND ON";
+
+    public static AudioManager? staticscript_audio;
+
+    public Text? mText_sound;
+
+    protected override void OnEnable()
+    {
+        staticscript_audio ??= this;
+        checkButtonshow();
+    }
+
+    protected override void OnDisable()
+    {
+        if (staticscript_audio != null) staticscript_audio = null;
+    }
+
+    protected override void Start()
+    {
+        if (StaticVAriables.sv_bsound)
+        {
+            SetLabel(SoundOffLabel);
+            AudioListener.Volume = 1f;
+        }
+        else
+        {
+            SetLabel(SoundOnLabel);
+            AudioListener.Volume = 0f;
+        }
+    }
+
+    public void checkButtonshow() => SetLabel(StaticVAriables.sv_bsound ? SoundOffLabel : SoundOnLabel);
+
+    public void SoundClick()
+    {
+        if (StaticVAriables.sv_bsound)
+        {
+            StaticVAriables.sv_bsound = false;
+            SetLabel(SoundOnLabel);
+            AudioListener.Volume = 0f;
+        }
+        else
+        {
+            StaticVAriables.sv_bsound = true;
+            SetLabel(SoundOffLabel);
+            AudioListener.Volume = 1f;
+        }
+    }
+
+    private void SetLabel(string text)
+    {
+        if (mText_sound != null) mText_sound.Value = text;
+    }
+}

@@ -1,0 +1,72 @@
+using Parkway.Game.State;
+
+namespace Parkway.Game.Frontend;
+
+/// <summary>Draws each level button open or locked from the saved count and scrolls the strip to it.</summary>
+public sealed class LevelUnlockSystem : Behaviour
+{
+    public const float ScrollSpan = -5270f;
+    public const int LevelCount = 25;
+
+    public static LevelUnlockSystem? Instance;
+
+    public List<GameObject> Mylevels = new();
+    public GameObject? _ScrollViewContent;
+
+    protected override void Awake()
+    {
+        if (!PrefsStore.HasKey("UnlockedLevels")) PrefsStore.SetInt("UnlockedLevels", 1);
+    }
+
+    protected override void Start()
+    {
+        Instance = this;
+        SetUnlockedLevels();
+        SetLevelObjectsLock();
+    }
+
+    public void SetUnlockedLevels()
+    {
+        for (var i = 0; i < Mylevels.Count; i++)
+        {
+            var button = Mylevels[i].Transform;
+            var open = i < PrefsStore.GetInt("UnlockedLevels");
+            button.GetChild(1).GameObject.SetActive(!open);
+            button.GetChild(0).GameObject.SetActive(open);
+            var image = Mylevels[i].GetComponent<Image>();
+            if (image != null) image.RaycastTarget = open;
+        }
+    }
+
+    public void SetLevelObjectsLock()
+    {
+        var rect = _ScrollViewContent?.GetComponent<RectTransform>();
+        if (rect == null) return;
+        var unlocked = PrefsStore.GetInt("UnlockedLevels");
+        rect.AnchoredPosition = new Vector2((unlocked - 1) / (float)LevelCount * ScrollSpan, rect.AnchoredPosition.Y);
+    }
+
+    public void SelelctedLevel()
+    {
+        var unlocked = PrefsStore.GetInt("UnlockedLevels");
+        var current = StaticVAriables._iCurrentLevel;
+        for (var i = 0; i < Mylevels.Count; i++)
+        {
+            if (i < unlocked)
+            {
+                var index = current - 1;
+                if (index >= 0 && index < Mylevels.Count) SetSize(Mylevels[index], 240f, 304f);
+            }
+            else
+            {
+                SetSize(Mylevels[i], 180f, 244f);
+            }
+        }
+    }
+
+    private static void SetSize(GameObject button, float width, float height)
+    {
+        var rect = button.GetComponent<RectTransform>();
+        if (rect != null) rect.SizeDelta = new Vector2(width, height);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+using Parkway.Game.State;
+
+namespace Parkway.Game.Frontend;
+
+/// <summary>
+/// The way-station of every scene change: waits two seconds, then builds the scene named in
+/// <see cref="StaticVAriables._SceneToLoad"/> in the background and shows its progress. A name
+/// that is not in the build, or a scene that fails to build, brings up a message with a way
+/// back to the menu instead of an endless wait.
+/// </summary>
+public sealed class LoadingPage : Behaviour
+{
+    public const string MenuSceneName = "MenuScene";
+
+    public Image? _goProgressBar;
+    public Text? _goLoadingText;
+    private SceneLoadOperation? _AsyncProcess;
+
+    /// <summary>Shown when the target cannot be loaded; hidden otherwise.</summary>
+    public GameObject? _goLoadFailedPanel;
+    public Text? _goLoadFailedText;
+
+    private int _shownPercent = -1;
+    private bool _failureShown;
+
+    protected override void Start()
+    {
+        StaticVAriables.mCurrentScene = eSCENE_STATE.Loading;
+        var ticker = new GameObject("LoadingTicker");
+        TweenEngine.MoveX(ticker, 10f, 1f);
+        if (_goProgressBar != null) _goProgressBar.FillAmount = 0f;
+        StartCoroutine(ChangeScenewithDelay(2f));
+    }
+
+    private IEnumerator ChangeScenewithDelay(float Delay)
+    {
+        yield return new WaitForSeconds(Delay);
+        var target = StaticVAriables._SceneToLoad;
+        _AsyncProcess = SceneManager.ResolveBuildIndex(target ?? "") < 0 ? null : SceneManager.LoadSceneAsync(target!);
+        if (_AsyncProcess == null)
+        {
+            ShowLoadFailed($"\"{target}\" is not part of this build yet.");
+            yield break;
+        }
+        _AsyncProcess.AllowSceneActivation = true;
+    }
+
+    protected override void Update()
+    {
+        var op = _AsyncProcess;
+        if (op == null) return;
+        if (op.Failed)
+        {
+            if (!_failureShown) ShowLoadFailed($"\"{op.SceneName}\" could not be built.");
+            return;
+        }
+        var share = op.Progress / 0.9f;
+        if (_goProgressBar != null) _goProgressBar.FillAmount = share;
+        var percent = (int)MathF.Floor(share * 100f);
+        if (percent == _shownPercent || _goLoadingText == null) return;
+        _shownPercent = percent;
+        _goLoadingText.Value = "Loading  " + percent + "%";
+    }
+
+    /// <summary>The failure panel's button: back to the menu through this screen again.</summary>
+    public void OnBackToMenuClick()
+    {
+        StaticVAriables._SceneToLoad = MenuSceneName;
+        SceneManager.LoadScene("LoadingScene");
+    }
+
+    private void ShowLoadFailed(string message)
+    {
+        _failureShown = true;
+        Debug.LogError($"Loading screen: {message} Offering the way back to the menu.");
+        if (_goLoadFailedText != null) _goLoadFailedText.Value = message;
+        if (_goLoadFailedPanel != null) _goLoadFailedPanel.SetActive(true);
+    }
+}

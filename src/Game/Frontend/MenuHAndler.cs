@@ -1,0 +1,131 @@
+using Parkway.Game.Hud;
+using Parkway.Game.State;
+
+namespace Parkway.Game.Frontend;
+
+/// <summary>
+/// The main menu: the menu page and the settings page, one named-button handler acting by
+/// the menu state, and the service hooks that only mark where platform calls would go.
+/// </summary>
+public sealed class MenuHAndler : Behaviour
+{
+    public static MenuHAndler? Instance;
+
+    public GameObject? _goMenuPage;
+    public GameObject? _goSettings;
+    public GameObject? _goSoundOn;
+    public Sprite?[] Soundbuttons = new Sprite?[2];
+    private int sound;
+
+    protected override void Awake()
+    {
+        StaticVAriables.mCurrentScene = eSCENE_STATE.Menu;
+        StaticVAriables.mMenuState = eMENU_STATE.Menu;
+        Instance = this;
+        Input.MultiTouchEnabled = true;
+        ShowMenupage();
+    }
+
+    protected override void OnEnable() => Instance ??= this;
+
+    protected override void OnDisable()
+    {
+        if (Instance != null) Instance = null;
+    }
+
+    public void Onbuttonclick(string _btnName)
+    {
+        switch (StaticVAriables.mMenuState)
+        {
+            case eMENU_STATE.Menu when _btnName == "Play":
+                StaticVAriables.mMenuState = eMENU_STATE.None;
+                OnPLayclick();
+                break;
+            case eMENU_STATE.Menu when _btnName == "Settings":
+                StaticVAriables.mMenuState = eMENU_STATE.None;
+                Invoke(nameof(CloseMenupage), StaticVAriables._FbuttonClickDelay);
+                Invoke(nameof(ShowSettingsPage), 1f);
+                break;
+            case eMENU_STATE.Settings when _btnName == "Home":
+                StaticVAriables.mMenuState = eMENU_STATE.None;
+                Invoke(nameof(OnHomeClick), StaticVAriables._FbuttonClickDelay);
+                break;
+            case eMENU_STATE.Settings when _btnName == "SoundOn":
+                soundButtonFunction();
+                break;
+        }
+    }
+
+    public void ShowMenupage()
+    {
+        if (_goMenuPage == null) return;
+        _goMenuPage.SetActive(true);
+        var popup = _goMenuPage.GetComponent<MenuPopupAnimationEffect>();
+        if (popup != null) StartCoroutine(popup.OnEntryAnimation(eMENU_STATE.Menu));
+    }
+
+    public void CloseMenupage()
+    {
+        var popup = _goMenuPage?.GetComponent<MenuPopupAnimationEffect>();
+        if (popup != null) StartCoroutine(popup.OnExitAnimation());
+    }
+
+    public void ShowSettingsPage()
+    {
+        StaticVAriables.mMenuState = eMENU_STATE.None;
+        if (_goSettings != null)
+        {
+            _goSettings.SetActive(true);
+            var popup = _goSettings.GetComponent<MenuPopupAnimationEffect>();
+            if (popup != null) StartCoroutine(popup.OnEntryAnimation(eMENU_STATE.Settings));
+        }
+        soundButtonFunction();
+    }
+
+    public void CloseSettingsPage()
+    {
+        var popup = _goSettings?.GetComponent<MenuPopupAnimationEffect>();
+        if (popup != null) StartCoroutine(popup.OnExitAnimation());
+    }
+
+    public void OnHomeClick()
+    {
+        CloseSettingsPage();
+        Invoke(nameof(ShowMenupage), 0.75f);
+    }
+
+    public void OnPLayclick()
+    {
+        StaticVAriables._SceneToLoad = "LevelSelection";
+        SceneManager.LoadScene("LoadingScene");
+    }
+
+    public void soundButtonFunction()
+    {
+        var image = _goSoundOn?.GetComponent<Image>();
+        if (sound != 0)
+        {
+            if (image != null) image.Sprite = Soundbuttons[0];
+            sound = 0;
+        }
+        else
+        {
+            if (image != null) image.Sprite = Soundbuttons[1];
+            sound = 1;
+        }
+    }
+
+    public void OnLeaderBoardClick() => Debug.Log("Menu: leaderboard asked for; no game-services account in this build.");
+
+    public void OnAchivementClick() => Debug.Log("Menu: achievement list asked for; no game-services account in this build.");
+
+    public void OnsignInClick() => Debug.Log("Menu: sign-in asked for; no game-services account in this build.");
+
+    public void ShareBtnClicked() => Debug.Log("Menu: share asked for.");
+
+    public void FirstTimeAuthentication() { }
+
+    public void CheckSignInDelay() { }
+
+    public void CheckSignInText() { }
+}

@@ -1,0 +1,64 @@
+using Parkway.Content;
+using Parkway.Game.Audio;
+using Parkway.Game.Frontend;
+using Parkway.Game.Services;
+using Parkway.Game.State;
+
+namespace Parkway.Game.Tests.Frontend;
+
+/// <summary>A fresh run of the real game's scenes with an in-memory store and a 1080p screen.</summary>
+internal static class FrontendFixture
+{
+    public const float Dt = 1f / 60f;
+
+    public static void Fresh()
+    {
+        Engine.Reset(GameSetup.BuildList);
+        PrefsStore.Open(null);
+        StaticVAriables.ResetToDefaults();
+        AdManager._Instance = null;
+        SoundHandler.Instance = null;
+        AudioListener.Volume = 1f;
+        ExternalLinks.ClearRecord();
+        Input.Reset();
+        Input.SetScreenSize(1920, 1080);
+    }
+
+    public static void Open(string scene)
+    {
+        if (!Engine.LoadSceneNow(scene)) throw new InvalidOperationException($"Scene {scene} did not build.");
+        Engine.Frame(Dt);
+    }
+
+    public static void Seconds(float seconds) => HeadlessRunner.Step((int)MathF.Ceiling(seconds / Dt), Dt);
+
+    public static bool RunUntilScene(string name, float maxSeconds = 10f) =>
+        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name == name, (int)(maxSeconds / Dt), Dt);
+
+    public static bool RunUntilMenuState(eMENU_STATE state, float maxSeconds = 5f) =>
+        HeadlessRunner.RunUntil(() => StaticVAriables.mMenuState == state, (int)(maxSeconds / Dt), Dt);
+
+    /// <summary>Presses a named button the way a finger does; false when none can be pressed.</summary>
+    public static bool Click(string name) => UiSystem.Click(name);
+
+    /// <summary>A finger down and up on the middle of a UI object.</summary>
+    public static void Tap(GameObject target)
+    {
+        var at = target.GetComponent<RectTransform>()!.GetScreenRect().Center;
+        Input.SetPointer(at, true);
+        Engine.Frame(Dt);
+        Input.SetPointer(at, false);
+        Engine.Frame(Dt);
+    }
+
+    /// <summary>The level-selection scene with its car page open and settled.</summary>
+    public static CarSelectionHandler OpenCarPage()
+    {
+        Open("LevelSelection");
+        if (!RunUntilMenuState(eMENU_STATE.LevelSelection)) throw new InvalidOperationException("level page never opened");
+        Click("Play");
+        if (!RunUntilMenuState(eMENU_STATE.CarSelection)) throw new InvalidOperationException("car page never opened");
+        Seconds(1f);
+        return CarSelectionHandler.Instance!;
+    }
+}

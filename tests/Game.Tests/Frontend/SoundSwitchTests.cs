@@ -1,0 +1,64 @@
+using Parkway.Game.Audio;
+using Parkway.Game.State;
+using Xunit;
+
+namespace Parkway.Game.Tests.Frontend;
+
+public sealed class SoundSwitchTests
+{
+    [Fact]
+    public void Muting_in_settings_holds_through_a_scene_change_and_the_next_toggle_says_sound_on()
+    {
+        FrontendFixture.Fresh();
+        FrontendFixture.Open("MenuScene");
+        var music = SoundManager.staticscript_soundMgr!.audio_menu!;
+        Assert.True(music.IsPlaying);
+        FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
+        Assert.True(FrontendFixture.Click("Settings"));
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
+        var toggle = AudioManager.staticscript_audio!;
+        Assert.Equal("SOUND OFF", toggle.mText_sound!.Value);
+
+        Assert.True(FrontendFixture.Click("SoundOn"));
+        Assert.False(StaticVAriables.sv_bsound);
+        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal("SOUND ON", toggle.mText_sound.Value);
+        Assert.True(music.IsPlaying, "muting goes through the listener, not the sources");
+
+        StaticVAriables._SceneToLoad = "MenuScene";
+        SceneManager.LoadScene("LoadingScene");
+        Assert.True(FrontendFixture.RunUntilScene("MenuScene", 4f));
+        Assert.Equal(0f, AudioListener.Volume);
+        FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
+        Assert.True(FrontendFixture.Click("Settings"));
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
+        Assert.Equal("SOUND ON", AudioManager.staticscript_audio!.mText_sound!.Value);
+
+        Assert.True(FrontendFixture.Click("SoundOn"));
+        Assert.Equal(1f, AudioListener.Volume);
+    }
+
+    [Fact]
+    public void One_sound_handler_lives_and_its_button_swaps_the_saved_position()
+    {
+        FrontendFixture.Fresh();
+        FrontendFixture.Open("MenuScene");
+        var first = SoundHandler.Instance!;
+        Assert.Equal(1, PrefsStore.GetInt("GameSound"));
+
+        first.SoundButtonFunction();
+        Assert.Equal(0, PrefsStore.GetInt("GameSound"));
+        Assert.True(first._goSoundOn!.ActiveSelf);
+        Assert.False(first._goSoundOff!.ActiveSelf);
+        first.SoundButtonFunction();
+        Assert.Equal(1, PrefsStore.GetInt("GameSound"));
+        Assert.False(first._goSoundOn.ActiveSelf);
+
+        StaticVAriables._SceneToLoad = "MenuScene";
+        SceneManager.LoadScene("LoadingScene");
+        Assert.True(FrontendFixture.RunUntilScene("MenuScene", 4f));
+        Engine.Frame(FrontendFixture.Dt);
+        Assert.Same(first, SoundHandler.Instance);
+        Assert.Single(GameObject.FindObjectsOfType<SoundHandler>());
+    }
+}
