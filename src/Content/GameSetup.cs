@@ -1,4 +1,5 @@
 using Parkway.Content.Autoplay;
+using Parkway.Content.Frontend;
 using Parkway.Content.Levels;
 using Parkway.Content.Scenes;
 using Parkway.Game.State;
@@ -11,6 +12,8 @@ public static class GameSetup
     private static readonly List<SceneBuilder> _buildList = CreateBuildList();
 
     public static IReadOnlyList<SceneBuilder> BuildList => _buildList;
+
+    private const string LoadingSceneName = "LoadingScene";
 
     /// <summary>Set when the game wants the host to stop (autoplay finished); with the exit code.</summary>
     public static bool ExitRequested { get; private set; }
@@ -25,6 +28,10 @@ public static class GameSetup
     /// <summary>The scenes in build order; front-end scenes go first and the village last as they land.</summary>
     private static List<SceneBuilder> CreateBuildList() => new()
     {
+        new BootBuilder(),
+        new LoadingSceneBuilder(),
+        new MenuSceneBuilder(),
+        new LevelSelectionBuilder(),
         new City1Builder(),
     };
 
@@ -69,12 +76,10 @@ public static class GameSetup
                 return _buildList.Count > 0 ? _buildList[0].Name : null;
             }
             StaticVAriables._iCurrentLevel = level;
-            if (SceneManager.ResolveBuildIndex(group) < 0)
-            {
-                Debug.LogError($"Level {level} belongs to {group}, whose world is not built yet.");
-                return null;
-            }
-            return group;
+            // Like every scene change, the level goes through the loading screen, which also
+            // explains a world that is not in the build and offers the way back to the menu.
+            StaticVAriables._SceneToLoad = group;
+            return LoadingSceneName;
         }
         return _buildList.Count > 0 ? _buildList[0].Name : null;
     }
