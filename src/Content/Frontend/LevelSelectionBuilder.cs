@@ -12,8 +12,8 @@ public sealed class LevelSelectionBuilder : SceneBuilder
     public override IEnumerable<float> Build()
     {
         var camera = FrontCamera.Create(Color.FromHex("#101826"));
-        camera.FieldOfView = 38f;
-        camera.Transform.Position = new Vector3(0f, 2.6f, -10f);
+        camera.FieldOfView = 34f;
+        camera.Transform.Position = new Vector3(0f, 3.2f, -13f);
         camera.Transform.LookAt(new Vector3(0f, 0.9f, 0f));
         var sound = FrontAudio.Manager();
         sound.audio_selectionPage = FrontAudio.Music(sound, SoundLibrary.SelectionMusic);

@@ -40,7 +40,7 @@ public sealed class LoadingPage : Behaviour
         _AsyncProcess = SceneManager.ResolveBuildIndex(target ?? "") < 0 ? null : SceneManager.LoadSceneAsync(target!);
         if (_AsyncProcess == null)
         {
-            ShowLoadFailed($"\"{target}\" is not part of this build yet.");
+            ShowLoadFailed($"\"{target}\" is not built yet.");
             yield break;
         }
         _AsyncProcess.AllowSceneActivation = true;

@@ -16,6 +16,7 @@ public sealed class CitySceneTests
     {
         StaticVAriables.ResetToDefaults();
         GameSetup.Boot(Options(1));
+        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != "LoadingScene", 600);
         Assert.Equal(WorldGroups.City, SceneManager.ActiveScene.Name);
         var world = GameObject.Find("World")!;
         Assert.All(world.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.IsStatic, r.Name));
@@ -54,8 +55,10 @@ public sealed class CitySceneTests
     {
         StaticVAriables.ResetToDefaults();
         GameSetup.Boot(Options(level));
+        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != "LoadingScene", 600);
         Assert.Equal(current, StaticVAriables._iCurrentLevel);
-        Assert.Equal(scene, SceneManager.ActiveScene.Name);
+        Assert.Equal(scene.Length == 0 ? "LoadingScene" : scene, SceneManager.ActiveScene.Name);
         if (scene.Length == 0) Assert.Contains(Debug.Recent, l => l.Contains("not built yet", StringComparison.Ordinal));
     }
 }
