@@ -41,6 +41,17 @@ public sealed class BootAndLoadingTests
     }
 
     [Fact]
+    public void A_menu_visited_twice_asks_for_one_banner()
+    {
+        FrontendFixture.Fresh();
+        FrontendFixture.Open("Boot");
+        FrontendFixture.Open("MenuScene");
+        FrontendFixture.Open("MenuScene");
+        Assert.True(AdManager._Instance!.HasBanner);
+        Assert.Single(AdSdk.LiveBanners);
+    }
+
+    [Fact]
     public void Each_boot_adds_one_launch_and_keeps_a_rating_click()
     {
         FrontendFixture.Fresh();
