@@ -64,7 +64,7 @@ public sealed class MenuSceneBuilder : SceneBuilder
     private static GameObject BuildSettingsPage(Transform canvas, MenuHAndler menu)
     {
         var page = FrontUi.Full(canvas, "SettingsPage").GameObject;
-        var panel = FrontUi.Image(page.Transform, "Panel", "panel", new Vector2(0f, -60f), new Vector2(960f, 640f));
+        var panel = FrontUi.Image(page.Transform, "Panel", "panel", new Vector2(0f, -90f), new Vector2(960f, 640f));
         FrontUi.Label(panel.Transform, "Heading", "SETTINGS", 72f, new Vector2(0f, 220f), new Vector2(800f, 100f)).Color = FrontUi.TitleGold;
 
         var body = FrontUi.Image(panel.Transform, "SoundBody", "round_blue", new Vector2(0f, 40f), new Vector2(220f, 220f));

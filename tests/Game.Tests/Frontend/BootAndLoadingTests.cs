@@ -38,6 +38,7 @@ public sealed class BootAndLoadingTests
         Assert.Equal(5, PrefsStore.GetInt("videosWatched"));
         Assert.Equal(10, PrefsStore.GetInt("VideosWatched2"));
         Assert.Equal(1, PrefsStore.GetInt("sessioncount"));
+        Assert.Equal(0, Engine.ExceptionCount);
     }
 
     [Fact]
