@@ -15,6 +15,7 @@ public sealed class SoundSwitchTests
         Assert.True(music.IsPlaying);
         FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
         Assert.True(FrontendFixture.Click("Settings"));
+        Assert.Equal(1, SoundManager.staticscript_soundMgr.audio_btn!.PlayCount);
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
         var toggle = AudioManager.staticscript_audio!;
         Assert.Equal("SOUND OFF", toggle.mText_sound!.Value);
