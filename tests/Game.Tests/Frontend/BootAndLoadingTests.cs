@@ -127,6 +127,22 @@ public sealed class BootAndLoadingTests
         Assert.True(FrontendFixture.RunUntilScene("MenuScene", 4f));
     }
 
+    [Fact]
+    public void A_target_that_fails_to_build_gets_the_same_way_home()
+    {
+        FrontendFixture.Fresh();
+        var broken = SceneBuilder.FromAction("Broken", () => throw new InvalidDataException("level file damaged"));
+        Engine.Reset(new List<SceneBuilder>(Parkway.Content.GameSetup.BuildList) { broken });
+        StaticVAriables._SceneToLoad = "Broken";
+        FrontendFixture.Open("LoadingScene");
+        FrontendFixture.Seconds(2.2f);
+
+        var page = GameObject.FindObjectOfType<LoadingPage>()!;
+        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        Assert.True(page._goLoadFailedPanel!.ActiveSelf);
+        Assert.Contains("Broken", page._goLoadFailedText!.Value);
+    }
+
     /// <summary>A scene built in known steps, to read the loading screen at exact progress values.</summary>
     private sealed class Fixture(string name, float[] fractions) : SceneBuilder
     {
