@@ -104,6 +104,9 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>Resistance to turning about the centre of mass (kg·m²), from the solid volumes.</summary>
+    public float Inertia => Body == null || _isKinematic ? 0f : Body.Inertia - _mass * Body.LocalCenter.LengthSquared();
+
     public Vector3 Position => Transform.Position;
     public Quaternion Rotation => Transform.Rotation;
 

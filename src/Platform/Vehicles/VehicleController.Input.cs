@@ -1,0 +1,78 @@
+using Parkway.Platform.Input;
+
+namespace Parkway.Platform.Vehicles;
+
+public sealed partial class VehicleController
+{
+    private const float SteerRampIn = 3.5f;     // full lock in about 0.3 s
+    private const float SteerRampOut = 6f;      // and back to centre faster
+    private const float StickDeadZone = 0.12f;
+    private const float AutoReverseDelay = 0.25f;
+
+    private float _digitalSteer;
+    private float _steerInput;
+    private float _gasInput;
+    private float _brakeInput;
+    private bool _handbrake;
+    private bool _autoReverse;
+    private float _standstillBrakeTime;
+
+    private void ReadInput(float dt)
+    {
+        if (!CanControl)
+        {
+            _digitalSteer = GameMath.MoveTowards(_digitalSteer, 0f, SteerRampOut * dt);
+            _steerInput = _digitalSteer;
+            _gasInput = _brakeInput = 0f;
+            _handbrake = false;
+            _autoReverse = false;
+            _standstillBrakeTime = 0f;
+            return;
+        }
+
+        // Keys and on-screen buttons are on/off: ramp them so a tap is a nudge, not a jerk.
+        var right = Input.Input.GetKey(KeyCode.RightArrow) || Input.Input.GetKey(KeyCode.D) || OnScreenCarControls.SteerRight;
+        var left = Input.Input.GetKey(KeyCode.LeftArrow) || Input.Input.GetKey(KeyCode.A) || OnScreenCarControls.SteerLeft;
+        var target = (right ? 1f : 0f) - (left ? 1f : 0f);
+        var returning = target == 0f || MathF.Sign(target) != MathF.Sign(_digitalSteer);
+        _digitalSteer = GameMath.MoveTowards(_digitalSteer, target, (returning ? SteerRampOut : SteerRampIn) * dt);
+        var stick = Input.Input.GetGamepadAxis(GamepadAxis.LeftX);
+        stick = MathF.Abs(stick) > StickDeadZone ? stick : 0f;
+        _steerInput = GameMath.Clamp(Strongest(_digitalSteer, stick), -1f, 1f);
+
+        var keyGas = Input.Input.GetKey(KeyCode.UpArrow) || Input.Input.GetKey(KeyCode.W);
+        var keyBrake = Input.Input.GetKey(KeyCode.DownArrow) || Input.Input.GetKey(KeyCode.S);
+        var padGas = GameMath.Clamp01(Input.Input.GetGamepadAxis(GamepadAxis.RightTrigger));
+        var padBrake = GameMath.Clamp01(Input.Input.GetGamepadAxis(GamepadAxis.LeftTrigger));
+        _gasInput = MathF.Max(keyGas || OnScreenCarControls.Gas ? 1f : 0f, padGas);
+        var pedalBrake = MathF.Max(keyBrake ? 1f : 0f, padBrake);
+        _brakeInput = MathF.Max(pedalBrake, OnScreenCarControls.Brake ? 1f : 0f);
+        _handbrake = Input.Input.GetKey(KeyCode.Space) || Input.Input.GetGamepadButton(GamepadButton.South);
+
+        UpdateAutoReverse(pedalBrake, dt);
+    }
+
+    /// <summary>
+    /// Keyboard and pad: holding brake at a standstill in drive backs the car up slowly; gas
+    /// then brakes it and, once stopped, drives forward again. The on-screen brake only brakes:
+    /// there the gear button chooses the direction.
+    /// </summary>
+    private void UpdateAutoReverse(float pedalBrake, float dt)
+    {
+        if (_reverseGear) { _autoReverse = false; return; }
+        var speed = SignedSpeed;
+        if (!_autoReverse)
+        {
+            if (pedalBrake > 0.1f && _gasInput < 0.1f && MathF.Abs(speed) < 1.5f) _standstillBrakeTime += dt;
+            else _standstillBrakeTime = 0f;
+            if (_standstillBrakeTime >= AutoReverseDelay) _autoReverse = true;
+        }
+        else if (_gasInput > 0.1f && pedalBrake < 0.1f && speed > -1.5f)
+        {
+            _autoReverse = false;
+            _standstillBrakeTime = 0f;
+        }
+    }
+
+    private static float Strongest(float a, float b) => MathF.Abs(a) >= MathF.Abs(b) ? a : b;
+}
