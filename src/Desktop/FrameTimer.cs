@@ -36,8 +36,8 @@ internal sealed class FrameTimer
         var mean = total / steady.Count;
         var p99 = steady[Math.Min(steady.Count - 1, (int)Math.Ceiling(steady.Count * 0.99) - 1)];
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(c, "bench {0} {1} fps: {2:0.0} frames/s", scene, what, 1000.0 / mean));
-        Console.WriteLine(string.Format(c, "bench {0} {1} p99: {2:0.00} ms", scene, what, p99));
-        Console.WriteLine(string.Format(c, "bench {0} {1} alloc: {2:0} bytes/frame", scene, what, bytes / (double)steady.Count));
+        Console.WriteLine(string.Format(c, "bench {1}.{0}.fps: {2:0.#} frames/s", scene, what, 1000.0 / mean));
+        Console.WriteLine(string.Format(c, "bench {1}.{0}.p99: {2:0.##} ms", scene, what, p99));
+        Console.WriteLine(string.Format(c, "bench {1}.{0}.alloc: {2:0} bytes/frame", scene, what, bytes / (double)steady.Count));
     }
 }

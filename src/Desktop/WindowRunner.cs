@@ -52,8 +52,8 @@ internal static class WindowRunner
         {
             var name = options.Scene ?? SceneManager.ActiveScene.Name;
             bench.Report(name, "render");
-            Console.WriteLine($"bench {name} render draws: {renderer.DrawCalls} calls");
-            Console.WriteLine($"bench {name} render triangles: {renderer.Triangles} triangles");
+            Console.WriteLine($"bench render.{name}.draws: {renderer.DrawCalls} calls");
+            Console.WriteLine($"bench render.{name}.triangles: {renderer.Triangles} triangles");
         }
         ui.Unload();
         audio.Close();

@@ -21,6 +21,8 @@ internal sealed class SceneRenderer
     private readonly List<Camera> _cameras = new(8);
     private readonly TextureImage _shadowImage = BlobShadowTexture.Create();
     private float[] _sortKeys = new float[64];
+    private int[] _batchOrder = new int[64];
+    private float[] _batchKeys = new float[64];
     private MeshRenderer[] _sorted = new MeshRenderer[64];
     private readonly CameraView _pass = new();
     private ViewVolume _view;
@@ -183,14 +185,28 @@ internal sealed class SceneRenderer
 
     private static bool InMask(CameraView cam, int layer) => (cam.CullingMask & (1 << layer)) != 0;
 
+    /// <summary>Nearest areas first, so the depth test throws away what they hide before it is shaded.</summary>
     private void DrawBatches(CameraView cam)
     {
         var batches = _batches.Batches;
+        if (_batchOrder.Length < batches.Count)
+        {
+            _batchOrder = new int[batches.Count * 2];
+            _batchKeys = new float[batches.Count * 2];
+        }
+        var n = 0;
         for (var i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.Meshes.Count == 0 || !InMask(cam, b.Layer)) continue;
             if (!_view.Sees(b.Centre, b.Radius, Limit(cam, b.Layer) + b.Radius)) continue;
+            _batchOrder[n] = i;
+            _batchKeys[n++] = Vector3.DistanceSquared(b.Centre, cam.Position);
+        }
+        Array.Sort(_batchKeys, _batchOrder, 0, n);
+        for (var k = 0; k < n; k++)
+        {
+            var b = batches[_batchOrder[k]];
             var shader = b.Unlit ? _unlit : _lit;
             var tex = _textures.ForName(b.TextureName);
             for (var m = 0; m < b.Meshes.Count; m++)
