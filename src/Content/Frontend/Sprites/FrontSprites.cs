@@ -2,7 +2,10 @@ using Parkway.Content.Sprites;
 
 namespace Parkway.Content.Frontend.Sprites;
 
-/// <summary>The front end's pictures by name: HUD buttons and icons plus our own backgrounds, tiles and bar.</summary>
+/// <summary>
+/// The front end's pictures by name, painted with the HUD's shape kit but named and sized here,
+/// so a change to the HUD's own image list cannot break a menu.
+/// </summary>
 public static class FrontSprites
 {
     private static readonly Dictionary<string, Func<TextureImage>> Makers = new(StringComparer.Ordinal)
@@ -16,15 +19,37 @@ public static class FrontSprites
         ["tile_locked"] = () => FrontPainter.Tile(180, 244, Color.FromHex("#6a7485"), Color.FromHex("#394150")),
         ["stat_back"] = () => FrontPainter.Pill(400, 28, Color.FromHex("#0c1320"), null),
         ["stat_fill"] = () => FrontPainter.Pill(400, 28, Color.FromHex("#5fb8ff"), null),
+        ["panel"] = () => PanelSprites.Panel(960, 640, 48f),
+        ["panel_small"] = () => PanelSprites.Panel(760, 520, 44f),
+        ["panel_wide"] = () => PanelSprites.Panel(420, 240, 36f),
+        ["dim"] = PanelSprites.Dim,
+        ["button_green"] = () => PanelSprites.Button(360, 128, SpritePalette.GreenTop, SpritePalette.GreenBottom),
+        ["button_orange"] = () => PanelSprites.Button(360, 128, SpritePalette.OrangeTop, SpritePalette.OrangeBottom),
+        ["button_blue"] = () => PanelSprites.Button(360, 128, SpritePalette.BlueTop, SpritePalette.BlueBottom),
+        ["round_blue"] = () => PanelSprites.RoundButton(160, SpritePalette.BlueTop, SpritePalette.BlueBottom),
+        ["round_orange"] = () => PanelSprites.RoundButton(160, SpritePalette.OrangeTop, SpritePalette.OrangeBottom),
+        ["icon_play"] = () => IconSprites.Glyph(128, IconSprites.Play),
+        ["icon_home"] = () => IconSprites.Glyph(128, IconSprites.Home),
+        ["icon_next"] = () => IconSprites.Glyph(128, IconSprites.Next),
+        ["icon_sound_on"] = () => IconSprites.Glyph(128, IconSprites.SoundOn),
+        ["icon_sound_off"] = () => IconSprites.Glyph(128, IconSprites.SoundOff),
+        ["icon_check"] = () => IconSprites.Glyph(128, IconSprites.Check),
+        ["icon_share"] = () => IconSprites.Glyph(128, IconSprites.Share),
+        ["icon_more"] = () => IconSprites.Glyph(128, IconSprites.More),
+        ["icon_lock"] = () => IconSprites.Glyph(128, IconSprites.Lock),
+        ["star_on"] = () => MarkSprites.Star(180, earned: true),
     };
 
     private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
 
-    /// <summary>A sprite by name: ours first, then the HUD's (buttons, panels, icons).</summary>
+    public static IEnumerable<string> Names => Makers.Keys;
+
+    /// <summary>A sprite by name; an unknown name is a builder fault and says so.</summary>
     public static Sprite Get(string name)
     {
         if (Made.TryGetValue(name, out var sprite)) return sprite;
-        var image = Makers.TryGetValue(name, out var maker) ? maker() : HudImages.Get(name);
+        if (!Makers.TryGetValue(name, out var maker)) throw new ArgumentException($"No front-end picture named '{name}'.", nameof(name));
+        var image = maker();
         sprite = new Sprite(name, image);
         Made[name] = sprite;
         return sprite;
