@@ -88,5 +88,10 @@ public sealed partial class UI_handlerScript
     // "More" and "Share" act at once and keep the panel's state, so its other buttons stay live.
     private void OnMoreGames() => Debug.Log("More games: the store page opens from the menu's link.");
 
-    private void OnShareResult() => Debug.Log("Share: the result would be shared here.");
+    private static void OnShareResult()
+    {
+        var line = $"I finished level {StaticVAriables._iCurrentLevel} with {StaticVAriables._iScore} points and {StaticVAriables._iStarNo} stars!";
+        Clipboard.SetText(line);
+        Debug.Log("Share: result copied to the clipboard.");
+    }
 }

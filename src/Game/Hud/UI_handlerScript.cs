@@ -63,7 +63,18 @@ public sealed partial class UI_handlerScript : Behaviour
         Invoke(nameof(OnShowInstruction), 0.2f);
     }
 
-    protected override void Update() => RefreshTimerLabel();
+    protected override void Update()
+    {
+        RefreshTimerLabel();
+        if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
+    }
+
+    /// <summary>Esc is the desktop's pause key: it pauses play and resumes a pause, through the buttons' own path.</summary>
+    private void OnBackKey()
+    {
+        if (StaticVAriables.mGameState == eGAME_STATE.GamePlay) OnButtonclick("Pause");
+        else if (StaticVAriables.mGameState == eGAME_STATE.Pause) OnButtonclick("Resume");
+    }
 
     // A display that has gone with its scene must not take calls meant for the next one.
     protected override void OnDestroy()

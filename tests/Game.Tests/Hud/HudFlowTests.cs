@@ -116,4 +116,27 @@ public sealed class HudFlowTests
         Assert.Equal("City1", StaticVAriables._SceneToLoad);
         Assert.Equal(1, StaticVAriables._iCurrentLevel);
     }
+
+    [Fact]
+    public void Escape_pauses_play_and_resumes_a_pause_but_not_while_the_pause_panel_grows()
+    {
+        var f = HudFixture.Open();
+        f.StartPlaying();
+        Input.SetKey(KeyCode.Escape, true);
+        Engine.Frame(HudFixture.Dt);
+        Input.SetKey(KeyCode.Escape, false);
+        Engine.Frame(HudFixture.Dt);
+        Assert.True(f.Handler._goPause!.ActiveSelf);
+
+        Input.SetKey(KeyCode.Escape, true); // still growing: dead
+        Engine.Frame(HudFixture.Dt);
+        Input.SetKey(KeyCode.Escape, false);
+        Assert.True(f.RunUntil(eGAME_STATE.Pause));
+
+        Input.SetKey(KeyCode.Escape, true);
+        Engine.Frame(HudFixture.Dt);
+        Input.SetKey(KeyCode.Escape, false);
+        Engine.Frame(HudFixture.Dt);
+        Assert.Equal(eGAME_STATE.GamePlay, HudFixture.State);
+    }
 }

@@ -63,6 +63,7 @@ public sealed class HudResultTests
         Assert.True(f.RunUntil(eGAME_STATE.LevelComplete));
         f.Press("Share");
         Assert.Equal(eGAME_STATE.LevelComplete, HudFixture.State);
+        Assert.Contains("4200 points", Clipboard.LastText);
         f.Press("Home");
         Assert.Equal("MenuScene", StaticVAriables._SceneToLoad);
         Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
