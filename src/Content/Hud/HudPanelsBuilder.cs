@@ -115,7 +115,7 @@ internal static class HudPanelsBuilder
     }
 
     private static GameObject Window(GameObject panel, Vector2 size) =>
-        Picture("Window", panel.Transform, "panel", Centre, Vector2.Zero, size);
+        Picture("Window", panel.Transform, "panel_slice", Centre, Vector2.Zero, size);
 
     private static GameObject Title(GameObject panel, string text, float y) =>
         Label("Title", panel.Transform, text, 66f, Centre, new Vector2(0f, y), new Vector2(900f, 90f)).GameObject;

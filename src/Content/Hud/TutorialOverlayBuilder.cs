@@ -24,7 +24,7 @@ internal static class TutorialOverlayBuilder
         var overlay = Fill("Tutorial", parent);
         var shade = Fill("Shade", overlay.Transform);
         AddImage(shade, "dim", raycastTarget: true).Color = new Color(1f, 1f, 1f, 0.45f);
-        var box = Picture("Box", overlay.Transform, "panel", Centre, new Vector2(0f, 40f), new Vector2(900f, 300f));
+        var box = Picture("Box", overlay.Transform, "panel_slice", Centre, new Vector2(0f, 40f), new Vector2(900f, 300f));
         var text = Label("Text", box.Transform, "", 46f, Centre, new Vector2(0f, 40f), new Vector2(800f, 120f));
         var tutorial = overlay.AddComponent<TutorialScript>();
         PressButton("OK", box.Transform, "button_green", Centre, new Vector2(0f, -80f), new Vector2(260f, 110f),

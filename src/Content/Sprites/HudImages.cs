@@ -5,8 +5,14 @@ public static class HudImages
 {
     private static readonly Dictionary<string, Func<TextureImage>> Makers = new(StringComparer.Ordinal)
     {
-        ["panel"] = () => PanelSprites.Panel(192, 192, 44f),
-        ["plate"] = () => PanelSprites.Plate(128, 96),
+        // Full-size panels for images drawn stretched; the "_slice" ones are small and 9-sliced.
+        ["panel"] = () => PanelSprites.Panel(960, 640, 48f),
+        ["panel_small"] = () => PanelSprites.Panel(760, 480, 44f),
+        ["panel_wide"] = () => PanelSprites.Panel(1100, 300, 40f),
+        ["plate_timer"] = () => PanelSprites.Plate(300, 110),
+        ["plate_mission"] = () => PanelSprites.Plate(640, 96),
+        ["panel_slice"] = () => PanelSprites.Panel(192, 192, 44f),
+        ["plate_slice"] = () => PanelSprites.Plate(128, 96),
         ["dim"] = PanelSprites.Dim,
         ["button_green"] = () => PanelSprites.Button(360, 128, SpritePalette.GreenTop, SpritePalette.GreenBottom),
         ["button_orange"] = () => PanelSprites.Button(360, 128, SpritePalette.OrangeTop, SpritePalette.OrangeBottom),

@@ -6,9 +6,8 @@ public static class UiSprites
     // Panels and plates are drawn small and 9-sliced, so one image serves every size.
     private static readonly Dictionary<string, Vector4> SliceBorders = new(StringComparer.Ordinal)
     {
-        ["panel"] = new Vector4(64f, 64f, 64f, 64f),
-        ["plate"] = new Vector4(48f, 48f, 48f, 48f),
-        ["dim"] = Vector4.Zero,
+        ["panel_slice"] = new Vector4(64f, 64f, 64f, 64f),
+        ["plate_slice"] = new Vector4(48f, 48f, 48f, 48f),
     };
 
     private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
