@@ -3,7 +3,7 @@ using Parkway.Game.Hud;
 
 namespace Parkway.Content.Frontend;
 
-/// <summary>The car page: the row's buttons, each car's specification panel, share buttons and video offers.</summary>
+/// <summary>The car page: the row's buttons, each car's data sheet, share buttons and video offers.</summary>
 public static class CarPageBuilder
 {
     private static readonly string[] Names = { "SEDAN", "HATCHBACK", "SUV", "PICK-UP", "SPORTS" };
@@ -21,9 +21,9 @@ public static class CarPageBuilder
         header.Color = FrontUi.TitleGold;
         header.Effect = TextEffect.Outline;
 
-        var specs = FrontUi.Rect(t, "Specs", new Vector2(-640f, 60f), new Vector2(560f, 420f)).GameObject;
+        var sheets = FrontUi.Rect(t, "Sheets", new Vector2(-640f, 60f), new Vector2(560f, 420f)).GameObject;
         cars.MySpec = new GameObject[Names.Length];
-        for (var i = 0; i < Names.Length; i++) cars.MySpec[i] = SpecPanel(specs.Transform, i);
+        for (var i = 0; i < Names.Length; i++) cars.MySpec[i] = SheetPanel(sheets.Transform, i);
 
         var prev = FrontUi.IconButton(t, "Previous", "round_blue", "icon_next", new Vector2(-400f, -60f), 120f, () => cars.Onbuttonclick("Previous"));
         prev.Transform.Find("Icon")!.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -55,14 +55,14 @@ public static class CarPageBuilder
         cars.DisplayText = FrontUi.Label(t, "DisplayText", "", 40f, new Vector2(0f, -300f), new Vector2(1000f, 60f));
 
         var popup = page.AddComponent<MenuPopupAnimationEffect>();
-        popup.PouUpobjects = new[] { header.GameObject, specs, prev.GameObject, next.GameObject, play.GameObject, back.GameObject, home.GameObject, offers };
+        popup.PouUpobjects = new[] { header.GameObject, sheets, prev.GameObject, next.GameObject, play.GameObject, back.GameObject, home.GameObject, offers };
         page.SetActive(false);
         return page;
     }
 
-    private static GameObject SpecPanel(Transform parent, int car)
+    private static GameObject SheetPanel(Transform parent, int car)
     {
-        var panel = FrontUi.Image(parent, "Spec" + (car + 1), "panel_small", Vector2.Zero, new Vector2(560f, 420f));
+        var panel = FrontUi.Image(parent, "Sheet" + (car + 1), "panel_small", Vector2.Zero, new Vector2(560f, 420f));
         FrontUi.Label(panel.Transform, "Name", Names[car], 64f, new Vector2(0f, 120f), new Vector2(500f, 90f)).Color = FrontUi.TitleGold;
         for (var s = 0; s < StatNames.Length; s++)
         {
