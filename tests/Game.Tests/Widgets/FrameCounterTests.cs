@@ -1,0 +1,57 @@
+using Xunit;
+using Parkway.Game.Hud;
+
+namespace Parkway.Game.Tests.Widgets;
+
+public sealed class FrameCounterTests
+{
+    [Fact]
+    public void Counts_frames_per_second_of_game_time_and_stands_still_while_time_is_frozen()
+    {
+        Text? label = null;
+        WidgetScene.Load(() =>
+        {
+            var canvas = UiBuilder.Canvas("Ui", 0);
+            label = UiBuilder.Text("Fps", canvas.Transform, Vector2.One, Vector2.Zero, new Vector2(200f, 50f), "", 30f, Color.White);
+            label.GameObject.AddComponent<FPS_count>().mText_fpsDisplay = label;
+        });
+
+        Engine.Frame(0.25f);
+        Assert.Equal("FPS: 1", label!.Value);
+        for (var i = 0; i < 4; i++) Engine.Frame(0.25f);
+        Assert.Equal("FPS: 4", label.Value);
+
+        Time.TimeScale = 0f;
+        for (var i = 0; i < 30; i++) Engine.Frame(0.25f);
+        Assert.Equal("FPS: 4", label.Value);
+
+        Time.TimeScale = 1f;
+        for (var i = 0; i < 4; i++) Engine.Frame(0.25f);
+        Assert.Equal("FPS: 34", label.Value);
+    }
+
+    [Fact]
+    public void F3_shows_and_hides_the_counter_which_starts_hidden()
+    {
+        GameObject? label = null;
+        FpsToggle.Shown = false;
+        WidgetScene.Load(() =>
+        {
+            var canvas = UiBuilder.Canvas("Ui", 0);
+            label = UiBuilder.Text("Fps", canvas.Transform, Vector2.One, Vector2.Zero, new Vector2(200f, 50f), "", 30f, Color.White).GameObject;
+            canvas.GameObject.AddComponent<FpsToggle>().Label = label;
+        });
+        Engine.Frame(0.02f);
+        Assert.False(label!.ActiveSelf);
+
+        Input.SetKey(KeyCode.F3, true);
+        Engine.Frame(0.02f);
+        Assert.True(label.ActiveSelf);
+        Input.SetKey(KeyCode.F3, false);
+        Engine.Frame(0.02f);
+        Input.SetKey(KeyCode.F3, true);
+        Engine.Frame(0.02f);
+        Input.SetKey(KeyCode.F3, false);
+        Assert.False(label.ActiveSelf);
+    }
+}
