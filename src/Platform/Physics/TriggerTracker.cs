@@ -97,7 +97,7 @@ internal sealed partial class TriggerTracker
         if (!me.IsTrigger && !them.IsTrigger) return true;
         if (!Collider.OverlapVertically(me, them)) return true;
         other.Body.GetTransform(out var theirs);
-        if (!Collision.TestOverlap(_probeFixture!.Shape, 0, other.Shape, 0, ref _probeTransform, ref theirs)) return true;
+        if (!ShapeOverlap.Test(_probeFixture!.Shape, ref _probeTransform, other.Shape, ref theirs)) return true;
         Touch(me, them);
         return true;
     }

@@ -54,6 +54,37 @@ public sealed class TriggerTests
         Assert.Equal(touches, log.Count("enter") == 1);
     }
 
+    [Theory]
+    [InlineData("sphere", 1.9f, 0f, true)]     // 0.95 m from the side, radius 1
+    [InlineData("sphere", 2.1f, 0f, false)]
+    [InlineData("sphere", 1.6f, 2.9f, true)]   // 0.955 m from the front corner
+    [InlineData("sphere", 1.75f, 3.0f, false)] // 1.13 m from it
+    [InlineData("capsule", 0f, 2.65f, true)]   // lying across the nose, 0.45 m off
+    [InlineData("capsule", 0f, 2.8f, false)]
+    public void RoundVolumesTouchTheCarOnlyWithinTheirRadius(string shape, float x, float z, bool touches)
+    {
+        PhysicsScene.Start();
+        var car = PhysicsScene.Car(Vector3.Zero);
+        var log = car.GameObject.AddComponent<TriggerLog>();
+        var marker = new GameObject("Marker");
+        marker.Transform.Position = new Vector3(x, 0.5f, z);
+        Collider volume;
+        if (shape == "sphere") volume = marker.AddComponent<SphereCollider>();
+        else
+        {
+            var capsule = marker.AddComponent<CapsuleCollider>();
+            capsule.Direction = 0;
+            capsule.Height = 4f;
+            volume = capsule;
+        }
+        if (volume is SphereCollider sphere) sphere.Radius = 1f;
+        volume.IsTrigger = true;
+
+        PhysicsScene.Run(2);
+
+        Assert.Equal(touches, log.Count("enter") == 1);
+    }
+
     [Fact]
     public void StaticVolumesAloneReportNothing()
     {
