@@ -61,6 +61,7 @@ internal sealed class LevelFixture
             var car = new GameObject("Car" + i);
             car.AddComponent<GAmeplayScript>();
             car.AddComponent<Rigidbody>();
+            car.AddComponent<VehicleController>();
             new GameObject("Getpoint" + i).Transform.SetParent(car.Transform);
             car.SetActive(false);
             Cars[i] = car;

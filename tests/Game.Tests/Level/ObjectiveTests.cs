@@ -133,4 +133,58 @@ public sealed class ObjectiveTests
         f.Manager.ActivateCheckpoint();
         Assert.True(points[2].ActiveSelf);
     }
+
+    [Fact]
+    public void AICarsMoveOnlyInPlay()
+    {
+        WaypointMover? mover = null;
+        var f = LevelFixture.Build(1, new[] { O(eLEVEL_TYPE.Parking) }, extra: fx =>
+        {
+            var ai = new GameObject("AiCar");
+            ai.Transform.SetParent(fx.Levels[0].Transform);
+            mover = ai.AddComponent<WaypointMover>();
+        });
+        StaticVAriables.mGameState = eGAME_STATE.Pause;
+        f.Manager.AIcarStateChange();
+        Assert.True(mover!.IsPaused);
+        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
+        f.Manager.AIcarStateChange();
+        Assert.False(mover.IsPaused);
+        Assert.Equal(new Component[] { mover }, f.Manager.ChildObj);
+    }
+
+    [Fact]
+    public void TheFollowRigTakesTheSpawnedCarOnTheFirstFrame()
+    {
+        FollowCameraRig? rig = null;
+        var f = LevelFixture.Build(1, new[] { O(eLEVEL_TYPE.Parking) }, extra: _ => rig = new GameObject("CameraRig").AddComponent<FollowCameraRig>());
+        LevelFixture.Frames(1);
+        Assert.Same(f.Manager._goPlayerCar!.Transform, rig!.Target);
+    }
+
+    [Fact]
+    public void RunningOutOfTimeOffersTheContinueAndContinuingPlaysOn()
+    {
+        Parkway.Game.Hud.UI_handlerScript? hud = null;
+        var objective = O(eLEVEL_TYPE.Parking, 1, 1.2f);
+        LevelFixture.Build(1, new[] { objective }, extra: _ =>
+        {
+            hud = new GameObject("Hud").AddComponent<Parkway.Game.Hud.UI_handlerScript>();
+            hud.mg_LifeObj = new GameObject("ContinueOffer");
+            hud.mg_LifeObj.SetActive(false);
+        });
+        LevelFixture.Frames(1);
+        // Straight into play: this level skips its instruction panel.
+        hud!.CancelInvoke("OnShowInstruction");
+        LevelFixture.Frames(60);
+        Assert.True(hud.IsContinueOfferUp);
+        Assert.Equal(0f, Time.TimeScale);
+        hud.OnBtn_Click("Continue");
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
+        Assert.True(objective._iTimeforLevel > 19.9f);
+        LevelFixture.Frames(60);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.InRange(LevelManagerScript.GamePlayTimer, 18.8f, 19.1f);
+    }
 }
