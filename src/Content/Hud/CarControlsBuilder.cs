@@ -15,10 +15,10 @@ internal static class CarControlsBuilder
         hud.go_CarControls = group;
         var t = group.Transform;
 
-        HoldButton("SteerLeft", t, "steer_left", BottomLeft, new Vector2(40f, 40f), new Vector2(230f, 230f), held => VehicleLink.SetOnScreenControl("SteerLeft", held));
-        HoldButton("SteerRight", t, "steer_right", BottomLeft, new Vector2(300f, 40f), new Vector2(230f, 230f), held => VehicleLink.SetOnScreenControl("SteerRight", held));
-        HoldButton("Brake", t, "pedal_brake", BottomRight, new Vector2(-230f, 40f), new Vector2(200f, 200f), held => VehicleLink.SetOnScreenControl("Brake", held));
-        HoldButton("Gas", t, "pedal_gas", BottomRight, new Vector2(-40f, 40f), new Vector2(160f, 290f), held => VehicleLink.SetOnScreenControl("Gas", held));
+        HoldButton("SteerLeft", t, "steer_left", BottomLeft, new Vector2(40f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerLeft = held);
+        HoldButton("SteerRight", t, "steer_right", BottomLeft, new Vector2(300f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerRight = held);
+        HoldButton("Brake", t, "pedal_brake", BottomRight, new Vector2(-230f, 40f), new Vector2(200f, 200f), held => OnScreenCarControls.Brake = held);
+        HoldButton("Gas", t, "pedal_gas", BottomRight, new Vector2(-40f, 40f), new Vector2(160f, 290f), held => OnScreenCarControls.Gas = held);
 
         var gear = Node("Gear", t, BottomRight, new Vector2(-40f, 480f), new Vector2(130f, 290f));
         gear.AddComponent<GearButton>();

@@ -1,3 +1,5 @@
+using Parkway.Game.Frontend;
+
 namespace Parkway.Game.Audio;
 
 /// <summary>
@@ -29,7 +31,7 @@ public sealed class SoundManager : Behaviour
 
     protected override void Start()
     {
-        if (MenuControllerPresent()) Play(audio_menu);
+        if (MenuHAndler.Instance != null) Play(audio_menu);
         else if (SceneIs("City1") || SceneIs("Village1")) InGameMusic();
         else if (SceneIs("LoadingScene")) Play(audio_loading);
     }
@@ -48,17 +50,6 @@ public sealed class SoundManager : Behaviour
     public void LevelSelectionPage() => Play(audio_levelSelection);
     public void LevelWin() => Play(audio_levelWin);
     public void LevelFail() => Play(audio_levelFail);
-
-    /// <summary>
-    /// The main menu's controller lives with the front end; it is found by its class name so the
-    /// sound layer does not have to know the menu's types.
-    /// </summary>
-    private static bool MenuControllerPresent()
-    {
-        foreach (var b in GameObject.FindObjectsOfType<Behaviour>())
-            if (b.GetType().Name == "MenuHAndler") return true;
-        return false;
-    }
 
     private static bool SceneIs(string name) => SceneManager.ActiveScene?.Name == name;
 

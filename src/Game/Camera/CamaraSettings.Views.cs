@@ -91,7 +91,8 @@ public sealed partial class CamaraSettings
         SetMirror(true);
         SetCockpitOverlay(true);
         PlacePivotAt(gFPS);
-        EnableComponentNamed(gParentCAm, "FollowCameraRig", true);
+        var rig = gParentCAm != null ? gParentCAm.GetComponent<FollowCameraRig>() : null;
+        if (rig != null) rig.Enabled = true;
         SetControlsSortingOrder(1);
     }
 
@@ -104,14 +105,9 @@ public sealed partial class CamaraSettings
         SetControlsSortingOrder(-1);
     }
 
-    private void SetTouchOrbit(bool on) => EnableComponentNamed(gPivot, "CameraTouchMovementControl", on);
-
-    /// <summary>The follow rig and the touch orbit come from other packages; they are switched by class name.</summary>
-    private static void EnableComponentNamed(GameObject? go, string typeName, bool on)
+    private void SetTouchOrbit(bool on)
     {
-        if (go == null) return;
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && b.GetType().Name == typeName) b.Enabled = on;
+        var orbit = gPivot != null ? gPivot.GetComponent<CameraTouchMovementControl>() : null;
+        if (orbit != null) orbit.Enabled = on;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class CamaraSettings : Behaviour
     private GameObject? go_Mirror;
     public static CamaraSettings? Instance;
     private eCAMARA_TYPE _ePreviousCamarastate = eCAMARA_TYPE.None;
-    private Behaviour? mscript_VHCref;
+    private VehicleController? mscript_VHCref;
     private int camCount = 1;
 
     protected override void Awake()
@@ -34,7 +34,8 @@ public sealed partial class CamaraSettings : Behaviour
     protected override void Start()
     {
         Invoke(nameof(ChangeCamaraFunction), 0.001f);
-        mscript_VHCref = VehicleLink.FindController(LevelManagerScript.Instance?._goPlayerCar);
+        var car = LevelManagerScript.Instance?._goPlayerCar;
+        mscript_VHCref = car != null ? car.GetComponent<VehicleController>() : null;
     }
 
     protected override void OnDestroy()
@@ -82,5 +83,8 @@ public sealed partial class CamaraSettings : Behaviour
         if (CockpitView != null) CockpitView.Enabled = on;
     }
 
-    private void SetCanControl(bool on) => VehicleLink.SetCanControl(mscript_VHCref, on);
+    private void SetCanControl(bool on)
+    {
+        if (mscript_VHCref != null) mscript_VHCref.CanControl = on;
+    }
 }

@@ -1,4 +1,5 @@
 using Parkway.Game.Camera;
+using Parkway.Game.Services;
 using Parkway.Game.State;
 
 namespace Parkway.Game.Hud;
@@ -86,7 +87,12 @@ public sealed partial class UI_handlerScript
     }
 
     // "More" and "Share" act at once and keep the panel's state, so its other buttons stay live.
-    private void OnMoreGames() => Debug.Log("More games: the store page opens from the menu's link.");
+    private static void OnMoreGames()
+    {
+        var ads = AdManager._Instance;
+        if (ads != null) ads.ShowMoregames();
+        else Debug.Log("More games: no ad service in this run, so no store page to open.");
+    }
 
     private static void OnShareResult()
     {

@@ -13,7 +13,10 @@ public sealed partial class UI_handlerScript
         else star.SetActive(earned);
     }
 
-    private void SetCanControl(bool value) => VehicleLink.SetCanControl(mscript_VHCref, value);
+    private void SetCanControl(bool value)
+    {
+        if (mscript_VHCref != null) mscript_VHCref.CanControl = value;
+    }
 
     private void RunEntry(GameObject? panel, eGAME_STATE next, string field)
     {

@@ -14,7 +14,7 @@ public sealed partial class UI_handlerScript : Behaviour
 
     public Text? GameplayTimer;
     public Text? Gametask;
-    private Behaviour? mscript_VHCref;
+    private VehicleController? mscript_VHCref;
     private GearButton? MyuibuttonScript;
     public GameObject? go_HUDbuttons;
     public GameObject? go_CarControls;
@@ -48,13 +48,14 @@ public sealed partial class UI_handlerScript : Behaviour
     public GearButton? GearButtonRef { get => MyuibuttonScript; set => MyuibuttonScript = value; }
 
     /// <summary>The player car's controller as fetched on the first frame.</summary>
-    public Behaviour? PlayerVehicle => mscript_VHCref;
+    public VehicleController? PlayerVehicle => mscript_VHCref;
 
     protected override void Start()
     {
         Instance = this;
         SetTaskMission();
-        mscript_VHCref = VehicleLink.FindController(LevelManager?._goPlayerCar);
+        var car = LevelManager?._goPlayerCar;
+        mscript_VHCref = car != null ? car.GetComponent<VehicleController>() : null;
         if (mscript_VHCref == null) Debug.LogWarning("HUD: the player car has no VehicleController; the display cannot take or give back control.");
         MyuibuttonScript ??= go_CarControls?.GetComponentInChildren<GearButton>(true);
         // The gear button drives the car that this level spawned.
