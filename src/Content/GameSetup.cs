@@ -33,6 +33,7 @@ public static class GameSetup
         new MenuSceneBuilder(),
         new LevelSelectionBuilder(),
         new City1Builder(),
+        new SandboxBuilder(),
     };
 
     /// <summary>Resets the engine, opens the store in the data folder and loads the first scene.</summary>

@@ -33,13 +33,15 @@ public sealed partial class WaypointMover
         var n = _corners.Count;
         if (Loop && n > 2)
         {
-            // Set off from where we stand towards the second point, then go round: every
-            // corner of the ring is rounded, the first one included.
+            // Set off from where we stand by way of the first point towards the second, then
+            // go round: every corner of the ring is rounded, the first one included.
             Append(new Vector3(here.X, first.Y, here.Z));
+            Append(first);
+            var ringStart = _path.Count;
             for (var i = 1; i <= n; i++)
                 AppendCorner(_corners[i - 1], _corners[i % n], _corners[(i + 1) % n]);
-            _loopStart = _lengths[1];
-            Append(_path[1]);
+            _loopStart = _lengths[ringStart];
+            Append(_path[ringStart]);
         }
         else
         {
