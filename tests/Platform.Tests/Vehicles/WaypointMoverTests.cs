@@ -77,4 +77,16 @@ public sealed class WaypointMoverTests
         Assert.InRange(mover.Transform.Position.X, -0.1f, 0.1f);
         Assert.InRange(mover.Transform.Position.Z, 5f, 20f);
     }
+
+    [Fact]
+    public void LoopStartingAwayFromItsFirstPointDrivesThereFirst()
+    {
+        var mover = Mover(loop: true, withBody: false);
+        mover.Transform.Position = new Vector3(-10f, 0f, 0f);
+        PhysicsScene.Run(55);
+
+        // Straight along the lead-in towards the first point, not across the square.
+        Assert.InRange(mover.Transform.Position.X, -1.5f, -0.5f);
+        Assert.Equal(0f, mover.Transform.Position.Z, 2);
+    }
 }
