@@ -63,6 +63,7 @@ public static class LevelFileReader
         FailVolumes = List(f, "failVolumes", false, ReadVolume),
         SavePoints = List(f, "savePoints", false, ReadPose),
         Passenger = f.Has("passenger") ? ReadPassenger(f.Object("passenger")) : null,
+        TrafficLights = List(f, "trafficLights", false, ReadTrafficLight),
         Route = List(f, "route", true, e => new RoutePoint(e.Float("x"), e.Float("z"), e.Float("speed"), e.Float("wait", 0f))),
     };
 
@@ -74,6 +75,9 @@ public static class LevelFileReader
         new(ReadPose(e.Object("start")), List(e, "path", true, p => new Vector2(p.Float("x"), p.Float("z"))), e.Float("speed"));
 
     private static PassengerRecord ReadPassenger(JsonFields e) => new(ReadVolume(e.Object("pickup")), ReadVolume(e.Object("drop")));
+
+    private static TrafficLightRecord ReadTrafficLight(JsonFields e) =>
+        new(ReadPose(e), e.Has("kind") ? e.String("kind") : TrafficLightRecord.RedGreen, e.Has("phase") ? e.Int("phase") : 0, e.Float("seconds", 0f));
 
     private static List<T> List<T>(JsonFields f, string name, bool required, Func<JsonFields, T> read)
     {

@@ -16,6 +16,7 @@ public sealed record LevelRecord
     public IReadOnlyList<Volume> FailVolumes { get; init; } = Array.Empty<Volume>();
     public IReadOnlyList<Pose> SavePoints { get; init; } = Array.Empty<Pose>();
     public PassengerRecord? Passenger { get; init; }
+    public IReadOnlyList<TrafficLightRecord> TrafficLights { get; init; } = Array.Empty<TrafficLightRecord>();
     public required IReadOnlyList<RoutePoint> Route { get; init; }
 
     public bool Has(string objectiveType)

@@ -28,3 +28,13 @@ public sealed record AiCarRecord(Pose Start, IReadOnlyList<Vector2> Path, float 
 
 /// <summary>A passenger's pickup area and drop area.</summary>
 public sealed record PassengerRecord(Volume Pickup, Volume Drop);
+
+/// <summary>
+/// A traffic light at a stop line: the pose is the line's centre and the heading of the traffic
+/// it stops; kind "RedGreen" or "Yellow" (blinking), starting phase 0 or 1 (0 turns red at once).
+/// </summary>
+public sealed record TrafficLightRecord(Pose At, string Kind, int Phase, float Seconds)
+{
+    public const string RedGreen = "RedGreen";
+    public const string Yellow = "Yellow";
+}

@@ -46,6 +46,15 @@ public static class LevelValidator
             if (level.AiCars[i].Speed <= 0f) throw Fault($"aiCars[{i}].speed", "must be above 0");
         }
         if (level.Has(ObjectiveTypes.TargetBased) && level.Passenger == null) throw Fault("passenger", "a passenger level needs pickup and drop areas");
+        for (var i = 0; i < level.TrafficLights.Count; i++)
+        {
+            var light = level.TrafficLights[i];
+            CheckPose(light.At, $"trafficLights[{i}]", Fault);
+            if (light.Kind != TrafficLightRecord.RedGreen && light.Kind != TrafficLightRecord.Yellow)
+                throw Fault($"trafficLights[{i}].kind", $"'{light.Kind}' is not {TrafficLightRecord.RedGreen} or {TrafficLightRecord.Yellow}");
+            if (light.Phase != 0 && light.Phase != 1) throw Fault($"trafficLights[{i}].phase", "must be 0 (turns red first) or 1 (turns green first)");
+            if (light.Kind == TrafficLightRecord.RedGreen && light.Seconds <= 0f) throw Fault($"trafficLights[{i}].seconds", "a red/green light needs a phase time above 0");
+        }
         for (var i = 0; i < level.FailVolumes.Count; i++) CheckGate(level.FailVolumes[i], $"failVolumes[{i}]", Fault);
 
         if (level.Route.Count < 2) throw Fault("route", "the built-in driver needs at least 2 points");

@@ -1,6 +1,8 @@
 using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
+using Parkway.Content.People;
 using Parkway.Content.Textures;
+using Parkway.Content.Traffic;
 using Parkway.Content.World;
 using Parkway.Game.Level;
 using Parkway.Game.State;
@@ -33,7 +35,13 @@ public sealed class City1Builder : SceneBuilder
         yield return 0.7f;
 
         var levelRoot = Prims.Group("Levels").Transform;
-        foreach (var level in levels.Levels) LevelDataBinder.Bind(LevelObjectBuilder.Build(levelRoot, level, random), level);
+        foreach (var level in levels.Levels)
+        {
+            var built = LevelObjectBuilder.Build(levelRoot, level, random);
+            LevelDataBinder.Bind(built, level);
+            LevelTrafficBuilder.Build(built.Root.Transform, level);
+        }
+        PedestrianBuilder.Build(new Random(CityLayout.Seed + 1), 24);
         new GameObject("GameManager").AddComponent<GameManagerScript>();
         yield return 0.8f;
 

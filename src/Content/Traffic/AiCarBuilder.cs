@@ -1,0 +1,63 @@
+using Parkway.Content.Cars;
+using Parkway.Content.Levels;
+using Parkway.Content.Levels.Scene;
+using Parkway.Content.World;
+using Parkway.Game.World;
+
+namespace Parkway.Content.Traffic;
+
+/// <summary>
+/// AI cars: a car body on a kinematic body with a solid box tagged "AICARS", a path mover and
+/// the obstacle rule with its probe at the nose. In a tailing level the first car is the one
+/// to follow: it drives its path once, under "FollowAI/AiCar"; the others loop their lanes.
+/// </summary>
+public static class AiCarBuilder
+{
+    public const string FollowGroup = "FollowAI";
+    public const string FollowedName = "AiCar";
+    private const float ProbeHeight = 0.7f;
+    private static readonly Color FollowedPaint = new(0.95f, 0.55f, 0.05f);
+
+    public static void BuildAll(Transform levelRoot, LevelRecord level, Random random)
+    {
+        var tailing = level.Has(ObjectiveTypes.Tailing);
+        for (var i = 0; i < level.AiCars.Count; i++)
+        {
+            var followed = tailing && i == 0;
+            Transform parent = levelRoot;
+            if (followed) parent = Prims.Group(FollowGroup, levelRoot).Transform;
+            Build(parent, followed ? FollowedName : $"TrafficCar{i + 1}", level.AiCars[i], random, loop: !followed,
+                followed ? FollowedPaint : CityPalette.CarPaints[random.Next(CityPalette.CarPaints.Length)]);
+        }
+    }
+
+    public static GameObject Build(Transform parent, string name, AiCarRecord record, Random random, bool loop, Color paint)
+    {
+        var style = (CarStyle)random.Next(5);
+        var shape = CarShape.For(style);
+        var car = new GameObject(name) { Tag = MarkerTags.AiCar };
+        car.Transform.SetParent(parent, false);
+        car.Transform.LocalPosition = new Vector3(record.Start.X, 0.06f, record.Start.Z);
+        car.Transform.LocalRotation = record.Start.Rotation;
+        CarBodyBuilder.Build(car.Transform, style, paint, detail: false, isStatic: false);
+
+        var body = car.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var box = car.AddComponent<BoxCollider>();
+        box.Size = new Vector3(shape.Width, 1.5f, shape.Length);
+        box.Center = new Vector3(0f, 0.75f, 0f);
+
+        var mover = car.AddComponent<WaypointMover>();
+        mover.Speed = record.Speed;
+        mover.Loop = loop;
+        var points = new Vector3[record.Path.Count];
+        for (var i = 0; i < points.Length; i++) points[i] = new Vector3(record.Path[i].X, 0.06f, record.Path[i].Y);
+        mover.Points = points;
+
+        // Just clear of the car's own box, so its rays never see it.
+        var probe = Prims.Group("Probe", car.Transform);
+        probe.Transform.LocalPosition = new Vector3(0f, ProbeHeight, shape.Length / 2f + 0.15f);
+        car.AddComponent<AI_behaviourCar>()._origin = probe;
+        return car;
+    }
+}

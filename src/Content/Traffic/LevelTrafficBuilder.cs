@@ -1,0 +1,32 @@
+using Parkway.Content.Levels;
+using Parkway.Content.Levels.Scene;
+using Parkway.Content.People;
+
+namespace Parkway.Content.Traffic;
+
+/// <summary>A level's moving parts besides the player: its traffic lights, AI cars and passenger.</summary>
+public static class LevelTrafficBuilder
+{
+    public static void Build(Transform levelRoot, LevelRecord level)
+    {
+        // Its own sequence per level, so the map's and other levels' looks never shift with traffic.
+        var random = new Random(World.CityLayout.Seed + level.Number);
+        if (level.AiCars.Count > 0) HideMarkersFromRays(levelRoot);
+        for (var i = 0; i < level.TrafficLights.Count; i++)
+            TrafficLightBuilder.Build(levelRoot, $"TrafficLight{i + 1}", level.TrafficLights[i]);
+        AiCarBuilder.BuildAll(levelRoot, level, random);
+        if (level.Passenger != null) PassengerBuilder.Build(levelRoot, level.Passenger);
+    }
+
+    /// <summary>
+    /// Start, end and checkpoint gates and save points are for the player's trigger only: out of
+    /// ray queries, so an AI car drives through them instead of waiting at them for ever.
+    /// </summary>
+    private static void HideMarkersFromRays(Transform t)
+    {
+        var tag = t.GameObject.Tag;
+        if (tag == MarkerTags.StartLine || tag == MarkerTags.EndLine || tag == MarkerTags.Checkpoint || tag == MarkerTags.SavePoint)
+            t.GameObject.Layer = GameObject.IgnoreRaycastLayer;
+        for (var i = 0; i < t.ChildCount; i++) HideMarkersFromRays(t.GetChild(i));
+    }
+}
