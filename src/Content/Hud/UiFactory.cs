@@ -96,10 +96,19 @@ internal static class UiFactory
         Action<bool> setHeld)
     {
         var go = Node(name, parent, anchor, position, size);
-        AddImage(go, sprite, raycastTarget: true);
+        var image = AddImage(go, sprite, raycastTarget: true);
         var events = go.AddComponent<PointerEvents>();
-        events.OnPointerDown.Add(() => setHeld(true));
-        events.OnPointerUp.Add(() => setHeld(false));
+        // A held control darkens a little, as a pressed button does.
+        events.OnPointerDown.Add(() =>
+        {
+            setHeld(true);
+            image.Color = Button.DefaultPressedTint;
+        });
+        events.OnPointerUp.Add(() =>
+        {
+            setHeld(false);
+            image.Color = Color.White;
+        });
         return events;
     }
 }
