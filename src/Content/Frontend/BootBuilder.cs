@@ -18,6 +18,7 @@ public sealed class BootBuilder : SceneBuilder
         FrontUi.Background(canvas, "bg_menu");
         FrontUi.Title(canvas, new Vector2(0f, 60f), 190f);
         FrontUi.Label(canvas, "Tagline", "Drive it. Park it. Own the city.", 48f, new Vector2(0f, -110f), new Vector2(1200f, 80f));
+        Widgets.WidgetDecorations.FadingSplash(canvas, Color.FromHex("#0a1324"), delay: 0.1f, seconds: 0.8f);
         yield return 0.7f;
 
         var settings = FrontendSettings.Current;

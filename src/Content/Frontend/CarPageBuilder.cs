@@ -33,6 +33,7 @@ public static class CarPageBuilder
 
         var play = FrontUi.Button(t, "Play", "button_green", "PLAY", new Vector2(660f, -420f), new Vector2(420f, 150f), () => cars.Onbuttonclick("Play"));
         cars._PlayButton = play.GameObject;
+        Widgets.WidgetDecorations.PulseCaption(play.GameObject);
         var shareCalls = new Action[] { cars.Car2UnlockShare, cars.Car3UnlockShare, cars.Car4UnlockShare, cars.Car5UnlockShare };
         var shares = new GameObject[shareCalls.Length];
         for (var i = 0; i < shares.Length; i++)

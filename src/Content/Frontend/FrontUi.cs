@@ -1,5 +1,5 @@
 using Parkway.Content.Frontend.Sprites;
-using Parkway.Game.Audio;
+using Parkway.Content.Widgets;
 
 namespace Parkway.Content.Frontend;
 
@@ -13,6 +13,7 @@ public static class FrontUi
         var go = new GameObject(name);
         go.AddComponent<RectTransform>().Stretch();
         var canvas = go.AddComponent<Canvas>();
+        WidgetDecorations.AddFrameCounter(go.Transform);
         canvas.SortingOrder = sortingOrder;
         return canvas;
     }
@@ -83,14 +84,11 @@ public static class FrontUi
         var image = Image(parent, name, sprite, position, size);
         image.RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
-        button.OnClick.Add(ClickSound);
+        WidgetDecorations.AddClickAnimation(image.GameObject);
         foreach (var call in onClick) button.OnClick.Add(call);
         if (caption != null) Label(image.Transform, "Caption", caption, size.Y * 0.36f, Vector2.Zero, size);
         return button;
     }
-
-    /// <summary>Every front-end button clicks through the scene's sound manager.</summary>
-    private static void ClickSound() => SoundManager.staticscript_soundMgr?.ButtonSound();
 
     /// <summary>A round button with a white glyph on it.</summary>
     public static Button IconButton(Transform parent, string name, string body, string icon, Vector2 position, float size, params Action[] onClick)

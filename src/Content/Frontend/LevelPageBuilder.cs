@@ -20,6 +20,7 @@ public static class LevelPageBuilder
 
         var grid = BuildStrip(page.Transform, buttons);
         var play = FrontUi.Button(page.Transform, "Play", "button_green", "PLAY", new Vector2(640f, -400f), new Vector2(420f, 150f), () => controller.OnButtonClick("Play"));
+        Widgets.WidgetDecorations.PulseCaption(play.GameObject);
         var home = FrontUi.IconButton(page.Transform, "Home", "round_orange", "icon_home", new Vector2(-820f, 410f), 150f, () => controller.OnButtonClick("Home"));
         var hint = FrontUi.Label(page.Transform, "Hint", "Tap an open level to drive it, or PLAY to pick your car first", 36f, new Vector2(-200f, -400f), new Vector2(1100f, 60f));
 

@@ -27,8 +27,10 @@ public sealed class MenuSceneBuilder : SceneBuilder
         FrontUi.Background(canvas, "bg_menu");
         FrontUi.Title(canvas, new Vector2(0f, 340f), 170f);
         menu._goMenuPage = BuildMenuPage(canvas, menu);
+        Widgets.WidgetDecorations.PulseCaption(menu._goMenuPage.Transform.Find("Play")!.GameObject);
         yield return 0.7f;
         menu._goSettings = BuildSettingsPage(canvas, menu);
+        Widgets.WidgetDecorations.FadingSplash(canvas, Color.FromHex("#0a1324"));
         yield return 1f;
     }
 

@@ -1,3 +1,5 @@
+using Parkway.Content.Minimap;
+using Parkway.Content.Widgets;
 using Parkway.Game.Hud;
 
 namespace Parkway.Content.Hud;
@@ -30,6 +32,7 @@ public static class HudBuilder
         cockpitImage.Enabled = false;
 
         HudDisplayBuilder.Build(root.Transform, hud, ctx);
+        MinimapBuilder.Build(root.Transform, new Vector2(36f, -150f));
         var controls = CarControlsBuilder.Build(root.Transform, hud);
 
         var panels = UiFactory.Fill("Panels", root.Transform);
@@ -40,6 +43,7 @@ public static class HudBuilder
         HudPanelsBuilder.BuildFailed(panels.Transform, hud);
         HudPanelsBuilder.BuildCompleted(panels.Transform, hud);
         HudPanelsBuilder.BuildContinueOffer(panels.Transform, hud);
+        WidgetDecorations.AddFrameCounter(root.Transform);
 
         return new HudBuildResult
         {

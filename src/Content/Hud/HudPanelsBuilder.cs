@@ -124,7 +124,9 @@ internal static class HudPanelsBuilder
     private static GameObject Star(GameObject panel, string name, Vector2 position, float size)
     {
         var star = Picture(name, panel.Transform, "star_off", Centre, position, new Vector2(size, size));
-        Picture("On", star.Transform, "star_on", Centre, Vector2.Zero, new Vector2(size, size)).SetActive(false);
+        var lit = Picture("On", star.Transform, "star_on", Centre, Vector2.Zero, new Vector2(size, size));
+        Widgets.WidgetDecorations.Swing(lit, 0.6f, 1.12f);
+        lit.SetActive(false);
         return star;
     }
 

@@ -1,4 +1,5 @@
 using Parkway.Content.Sprites;
+using Parkway.Content.Widgets;
 
 namespace Parkway.Content.Hud;
 
@@ -73,6 +74,7 @@ internal static class UiFactory
         AddImage(go, body, raycastTarget: true);
         var button = go.AddComponent<Button>();
         button.OnClick.Add(onClick);
+        WidgetDecorations.AddClickAnimation(go);
         var glyph = size.Y * 0.62f;
         if (icon != null)
         {

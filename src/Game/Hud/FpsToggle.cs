@@ -1,10 +1,13 @@
 namespace Parkway.Game.Hud;
 
-/// <summary>F3 shows and hides the frame counter; it starts hidden and the choice holds across scenes.</summary>
+/// <summary>
+/// F3 shows and hides the frame counter's label; it starts hidden and the choice holds across
+/// scenes. Only the text is switched, so the counter keeps counting while hidden.
+/// </summary>
 public sealed class FpsToggle : Behaviour
 {
     public static bool Shown;
-    public GameObject? Label;
+    public Text? Label;
 
     protected override void Start() => Apply();
 
@@ -17,6 +20,6 @@ public sealed class FpsToggle : Behaviour
 
     private void Apply()
     {
-        if (GameObject.Exists(Label)) Label!.SetActive(Shown);
+        if (Label != null) Label.Enabled = Shown;
     }
 }

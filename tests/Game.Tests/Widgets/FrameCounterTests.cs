@@ -33,25 +33,25 @@ public sealed class FrameCounterTests
     [Fact]
     public void F3_shows_and_hides_the_counter_which_starts_hidden()
     {
-        GameObject? label = null;
+        Text? label = null;
         FpsToggle.Shown = false;
         WidgetScene.Load(() =>
         {
             var canvas = UiBuilder.Canvas("Ui", 0);
-            label = UiBuilder.Text("Fps", canvas.Transform, Vector2.One, Vector2.Zero, new Vector2(200f, 50f), "", 30f, Color.White).GameObject;
+            label = UiBuilder.Text("Fps", canvas.Transform, Vector2.One, Vector2.Zero, new Vector2(200f, 50f), "", 30f, Color.White);
             canvas.GameObject.AddComponent<FpsToggle>().Label = label;
         });
         Engine.Frame(0.02f);
-        Assert.False(label!.ActiveSelf);
+        Assert.False(label!.Enabled);
 
         Input.SetKey(KeyCode.F3, true);
         Engine.Frame(0.02f);
-        Assert.True(label.ActiveSelf);
+        Assert.True(label.Enabled);
         Input.SetKey(KeyCode.F3, false);
         Engine.Frame(0.02f);
         Input.SetKey(KeyCode.F3, true);
         Engine.Frame(0.02f);
         Input.SetKey(KeyCode.F3, false);
-        Assert.False(label.ActiveSelf);
+        Assert.False(label.Enabled);
     }
 }
