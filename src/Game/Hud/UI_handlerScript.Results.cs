@@ -24,6 +24,12 @@ public sealed partial class UI_handlerScript
     /// <summary>The last objective is met: the car stops taking input and the panel opens 2 s later.</summary>
     public void EnanbleLEvelCompleted()
     {
+        // A level finished in the half second before a failure's freeze needs no continue offer.
+        if (continueOfferUp)
+        {
+            CloseContinueOffer();
+            Time.TimeScale = 1f;
+        }
         StaticVAriables.mGameState = eGAME_STATE.None;
         SetCanControl(false);
         Invoke(nameof(ShowLevelcompleted), 2f);

@@ -80,4 +80,17 @@ public sealed class ContinueOfferTests
         f.Run(0.55f);
         Assert.Equal(0f, Time.TimeScale);
     }
+
+    [Fact]
+    public void Finishing_the_level_under_a_fresh_offer_withdraws_it_and_the_completed_panel_still_opens()
+    {
+        var f = RaisedByTheGauge(0.2f);
+        StaticVAriables.mGameState = eGAME_STATE.None;
+        f.Handler.EnanbleLEvelCompleted();
+        Assert.False(f.Handler.mg_LifeObj!.ActiveSelf);
+        f.Run(2.05f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(f.Handler.go_Levelcompleted!.ActiveSelf);
+        Assert.True(f.RunUntil(eGAME_STATE.LevelComplete));
+    }
 }
