@@ -34,15 +34,8 @@ public sealed class City1Builder : SceneBuilder
         ParkingLotBuilder.Build(world, random, ReservedBays(levels));
         yield return 0.7f;
 
-        var levelRoot = Prims.Group("Levels").Transform;
-        foreach (var level in levels.Levels)
-        {
-            var built = LevelObjectBuilder.Build(levelRoot, level, random);
-            LevelDataBinder.Bind(built, level);
-            LevelTrafficBuilder.Build(built.Root.Transform, level);
-        }
+        LevelManagerBuilder.Build(levels, random);
         PedestrianBuilder.Build(new Random(CityLayout.Seed + 1), 24);
-        new GameObject("GameManager").AddComponent<GameManagerScript>();
         yield return 0.8f;
 
         CameraRigBuilder.Build(CurrentLevel(levels).Start);

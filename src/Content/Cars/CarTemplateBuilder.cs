@@ -1,0 +1,55 @@
+using Parkway.Game.Level;
+
+namespace Parkway.Content.Cars;
+
+/// <summary>The five player car templates, inactive, in car-index order.</summary>
+public static class CarTemplateBuilder
+{
+    public const string TyreTag = "Tyre";
+    private static readonly Color[] Paints =
+    {
+        new(0.8f, 0.12f, 0.1f), new(0.15f, 0.45f, 0.85f), new(0.2f, 0.2f, 0.22f), new(0.9f, 0.6f, 0.1f), new(0.95f, 0.85f, 0.1f),
+    };
+
+    public static GameObject[] BuildAll(Transform parent)
+    {
+        var cars = new GameObject[5];
+        for (var i = 0; i < cars.Length; i++) cars[i] = Build(parent, i);
+        return cars;
+    }
+
+    public static float MaxSteerDegrees(int index) => CarTuning.ForIndex(GameMath.Clamp(index, 0, 4)).MaxSteerAngle;
+
+    public static GameObject Build(Transform parent, int index)
+    {
+        var style = (CarStyle)index;
+        var shape = CarShape.For(style);
+        var car = new GameObject($"PlayerCar{index + 1}") { Tag = "Player" };
+        car.Transform.SetParent(parent, false);
+
+        var body = car.AddComponent<Rigidbody>();
+        body.IsBullet = true;
+        var solid = car.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(shape.Width, 1.4f, shape.Length);
+        solid.Center = new Vector3(0f, 0.7f, 0f);
+        var trigger = car.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(shape.Width + 0.1f, 1.6f, shape.Length + 0.1f);
+        trigger.Center = new Vector3(0f, 0.8f, 0f);
+
+        var controller = car.AddComponent<VehicleController>();
+        controller.Tuning = CarTuning.ForIndex(index);
+        car.AddComponent<GAmeplayScript>();
+
+        var wheels = new List<GameObject>(4);
+        CarBodyBuilder.Build(car.Transform, style, Paints[index], detail: true, isStatic: false, wheels);
+        foreach (var w in wheels) w.Tag = TyreTag;
+
+        var getpoint = new GameObject("Getpoint") { Tag = "Getpoint" };
+        getpoint.Transform.SetParent(car.Transform, false);
+        getpoint.Transform.LocalPosition = new Vector3(-shape.Width / 2f - 0.8f, 0f, 0.3f);
+
+        car.SetActive(false);
+        return car;
+    }
+}
