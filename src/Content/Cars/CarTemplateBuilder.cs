@@ -18,7 +18,7 @@ public static class CarTemplateBuilder
         return cars;
     }
 
-    public static float MaxSteerDegrees(int index) => CarTuning.ForIndex(GameMath.Clamp(index, 0, 4)).MaxSteerAngle;
+    public static float MaxSteerDegrees(int index) => CarTuning.ForIndex(GameMath.Clamp(index, 0, 4)).SteerLockDegrees;
 
     public static GameObject Build(Transform parent, int index)
     {

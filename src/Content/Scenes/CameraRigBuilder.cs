@@ -13,6 +13,12 @@ public static class CameraRigBuilder
         var rig = new GameObject("CameraRig") { Tag = RigTag };
         rig.Transform.Position = start.Position;
         rig.Transform.Rotation = start.Rotation;
+        // The rig rides on the car and turns with it; the camera below it sets the chase view.
+        var follow = rig.AddComponent<FollowCameraRig>();
+        follow.Distance = 0f;
+        follow.Height = 0f;
+        follow.PositionSmoothing = 12f;
+        follow.RotationSmoothing = 4f;
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.Transform.SetParent(rig.Transform, false);
         cam.Transform.LocalPosition = ChaseOffset;

@@ -1,3 +1,4 @@
+using Parkway.Content.Hud;
 using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
 using Parkway.Content.People;
@@ -40,6 +41,7 @@ public sealed class City1Builder : SceneBuilder
 
         CameraRigBuilder.Build(CurrentLevel(levels).Start);
         SceneSounds.BuildWorld(Prims.Group("Audio").Transform, city: true);
+        HudBuilder.Build(new HudBuildContext());
         yield return 0.9f;
     }
 

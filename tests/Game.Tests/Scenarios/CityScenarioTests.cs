@@ -17,6 +17,8 @@ public sealed class CityScenarioTests
         StaticVAriables.ResetToDefaults();
         StaticVAriables._iCurrentLevel = 3;
         GameSetup.Boot(new GameOptions { DataDir = FreshFolder(), Headless = true, Level = 3 });
+        // The level is entered through the loading screen.
+        Assert.True(HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name == "City1", 60 * 10));
         HeadlessRunner.Step(2);
         var manager = LevelManagerScript.Instance!;
         Assert.Equal(13, manager._goLevelData.Length);
