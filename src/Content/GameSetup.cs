@@ -68,6 +68,8 @@ public static class GameSetup
     private static string? FirstScene(GameOptions options)
     {
         if (options.Scene != null) return options.Scene;
+        // The built-in driver opens each of its levels itself, through the loading screen.
+        if (options.Autoplay) return null;
         if (options.Level is int level)
         {
             var group = WorldGroups.GroupOf(level);

@@ -17,6 +17,7 @@ public sealed class AutoplaySession : Behaviour
     /// <summary>The spawned player car carries this tag; the templates are inactive, so only it is found.</summary>
     public const string PlayerTag = "Player";
     private const float MaxSteerDegrees = 35f;
+    private const string LoadingScene = "LoadingScene";
 
     private int[] _levels = Array.Empty<int>();
     private string _group = "";
@@ -153,7 +154,9 @@ public sealed class AutoplaySession : Behaviour
         _sincePress = 0f;
         _group = group;
         _level = null;
-        SceneManager.LoadScene(group);
+        // Like a player's, the level is entered through the loading screen.
+        StaticVAriables._SceneToLoad = group;
+        SceneManager.LoadScene(LoadingScene);
     }
 
     private static float TimeOf(int level)

@@ -70,7 +70,9 @@ public sealed class RouteFollower
         var target = PointAhead(position, lookahead);
         cmd.SteerDegrees = PursuitAngle(position, heading, target);
 
-        var wanted = _speeds[Math.Min(_segment + 1, _points.Length - 1)];
+        // A stop's own speed is 0: on its last leg keep the approach speed and let the stop profile slow us.
+        var next = Math.Min(_segment + 1, _points.Length - 1);
+        var wanted = next == _nextStop && _speeds[next] <= 0f ? MathF.Max(_speeds[_segment], CreepSpeed) : _speeds[next];
         wanted = MathF.Min(wanted, LimitForSlowerPoints(position));
         if (_speeds[_nextStop] <= 0f || _nextStop == _points.Length - 1)
             wanted = MathF.Min(wanted, MathF.Max(CreepSpeed, MathF.Sqrt(2f * StopDeceleration * MathF.Max(0f, toStop - 0.3f))));
