@@ -34,6 +34,7 @@ public static class GameSetup
         new LevelSelectionBuilder(),
         new City1Builder(),
         new SandboxBuilder(),
+        new Village1Builder(),
     };
 
     /// <summary>Resets the engine, opens the store in the data folder and loads the first scene.</summary>

@@ -50,7 +50,7 @@ public sealed class CitySceneTests
     [Theory]
     [InlineData(7, "City1", 7)]
     [InlineData(25, "City1", 25)]
-    [InlineData(4, "", 4)]
+    [InlineData(4, "Village1", 4)]
     public void LevelOptionSetsTheCurrentLevelAndOpensItsWorldWhenBuilt(int level, string scene, int current)
     {
         StaticVAriables.ResetToDefaults();

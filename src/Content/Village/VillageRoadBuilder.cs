@@ -1,0 +1,56 @@
+using Parkway.Content.World;
+
+namespace Parkway.Content.Village;
+
+/// <summary>Two-lane roads as short straight pieces with white edge lines and a dashed centre line.</summary>
+public static class VillageRoadBuilder
+{
+    private const float LineWidth = 0.15f;
+    private const float DashLength = 3f;
+    private const float DashPitch = 7f;
+    private const float PaintTop = VillageLayout.RoadTop + 0.012f;
+    /// <summary>Pieces overlap a little so the outside of a bend shows no gap.</summary>
+    private const float Overlap = 0.8f;
+
+    public static void Build(Transform parent)
+    {
+        var roads = Prims.Group("Roads", parent).Transform;
+        foreach (var line in VillageRoads.Centrelines) Road(roads, line);
+        // The west road's end sits on the south road: a plain patch hides the crossing paint.
+        var j = VillageRoads.WestJunction;
+        Prims.Static(roads, "Junction", PrimitiveShape.Cylinder, new Vector3(j.X, PaintTop + 0.004f, j.Y),
+            new Vector3(VillageLayout.RoadWidth + 3f, 0.01f, VillageLayout.RoadWidth + 3f), VillagePalette.Asphalt);
+    }
+
+    private static void Road(Transform roads, IReadOnlyList<Vector2> line)
+    {
+        var travelled = 0f;
+        for (var i = 0; i + 1 < line.Count; i++)
+        {
+            var a = line[i];
+            var b = line[i + 1];
+            var length = Vector2.Distance(a, b);
+            if (VillageLayout.OnSquare((a + b) / 2f, -1f)) { travelled += length; continue; }
+            VillagePrims.Strip(roads, "Road", a, b, VillageLayout.RoadWidth, VillageLayout.RoadTop, VillageLayout.RoadTop, VillagePalette.Asphalt, Overlap);
+            var dir = (b - a) / length;
+            var side = new Vector2(dir.Y, -dir.X) * (VillageLayout.HalfRoad - 0.35f);
+            VillagePrims.Strip(roads, "EdgeLine", a + side, b + side, LineWidth, PaintTop, 0.01f, VillagePalette.Paint, 0.2f);
+            VillagePrims.Strip(roads, "EdgeLine", a - side, b - side, LineWidth, PaintTop, 0.01f, VillagePalette.Paint, 0.2f);
+            Dashes(roads, a, dir, length, travelled);
+            travelled += length;
+        }
+    }
+
+    /// <summary>Dashes keep their rhythm across pieces by counting from the road's start; a bend clips them.</summary>
+    private static void Dashes(Transform roads, Vector2 a, Vector2 dir, float length, float travelled)
+    {
+        var end = travelled + length;
+        for (var k = MathF.Floor(travelled / DashPitch) * DashPitch; k < end; k += DashPitch)
+        {
+            var from = MathF.Max(k, travelled) - travelled;
+            var to = MathF.Min(k + DashLength, end) - travelled;
+            if (to - from < 0.5f) continue;
+            VillagePrims.Strip(roads, "CentreDash", a + dir * from, a + dir * to, LineWidth, PaintTop, 0.01f, VillagePalette.Paint);
+        }
+    }
+}
