@@ -11,12 +11,16 @@ public sealed class RouteDrivingTests
     private const float MaxSteer = 35f;
     private const float Dt = 0.02f;
 
-    [Fact]
-    public void EveryCityRouteReachesEachStopSquarelyAndInTime()
+    [Theory]
+    [InlineData("levels-city.json")]
+    [InlineData("levels-village.json")]
+    public void EveryRouteReachesEachStopSquarelyAndInTime(string fileName)
     {
-        var file = LevelFileReader.Load("levels-city.json");
+        var file = LevelFileReader.Load(fileName);
         foreach (var level in file.Levels)
         {
+            // Every objective's clock runs from the start, so the shortest one is the limit.
+            var limit = level.Objectives.Min(o => o.Time);
             var follower = new RouteFollower(level.Route, WheelBase);
             var pos = level.Start.Flat;
             var yaw = level.Start.Yaw * GameMath.Deg2Rad;
@@ -24,7 +28,7 @@ public sealed class RouteDrivingTests
             var steer = 0f;
             var time = 0f;
             var stops = 0;
-            while (!follower.Finished && time < level.Objectives[0].Time)
+            while (!follower.Finished && time < limit)
             {
                 var heading = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
                 var cmd = follower.Steer(pos, heading, speed);
@@ -46,7 +50,7 @@ public sealed class RouteDrivingTests
                 time += Dt;
             }
             Assert.True(follower.Finished, $"level {level.Number}: route not finished in {time:F0} s");
-            Assert.True(time < level.Objectives[0].Time * 0.6f, $"level {level.Number}: took {time:F0} s of {level.Objectives[0].Time}");
+            Assert.True(time < limit * 0.6f, $"level {level.Number}: took {time:F0} s of {limit}");
             Assert.True(stops >= level.CountOf(ObjectiveTypes.Parking));
         }
     }

@@ -1,0 +1,65 @@
+using Parkway.Content.Levels;
+using Parkway.Content.Village;
+using Xunit;
+
+namespace Parkway.Game.Tests.Village;
+
+public sealed class VillageLevelFileTests
+{
+    private static readonly LevelGroupFile File = LevelFileReader.Load("levels-village.json");
+
+    [Fact]
+    public void VillageFileHoldsTheGroupInOrderWithTheMarkersEveryObjectiveNeeds()
+    {
+        Assert.Equal(WorldGroups.VillageLevels, File.Levels.Select(l => l.Number));
+        foreach (var level in File.Levels)
+        {
+            foreach (var o in level.Objectives)
+            {
+                var need = o.Type switch
+                {
+                    ObjectiveTypes.Parking => level.ParkingSlots.Count,
+                    ObjectiveTypes.CheckPoint => level.Checkpoints.Count,
+                    ObjectiveTypes.TimeBased => level.StartLine != null && level.EndLine != null ? o.Count : 0,
+                    _ => 0,
+                };
+                Assert.True(need >= o.Count, $"level {level.Number}: {o.Type} lacks markers");
+            }
+            // The car's rules watch only the first objective's markers; the end line counts timed and tailing drives alike.
+            Assert.All(level.Objectives, o => Assert.Equal(Family(level.Objectives[0].Type), Family(o.Type)));
+        }
+    }
+
+    private static string Family(string type) => type == ObjectiveTypes.Tailing ? ObjectiveTypes.TimeBased : type;
+
+    [Fact]
+    public void EveryRoutePointStartAndGateLiesOnRoadSquareOrYard()
+    {
+        foreach (var level in File.Levels)
+        {
+            Assert.True(VillageRoads.IsDrivable(level.Start.Flat), $"level {level.Number}: start off the road");
+            foreach (var p in level.Route) Assert.True(VillageRoads.IsDrivable(p.Flat), $"level {level.Number}: route point ({p.X}, {p.Z}) off the road");
+            foreach (var gate in level.Checkpoints.Append(level.StartLine).Append(level.EndLine).OfType<Volume>())
+                Assert.True(VillageRoads.DistanceToRoad(new Vector2(gate.X, gate.Z)) < 0.5f, $"level {level.Number}: gate ({gate.X}, {gate.Z}) off the road's centre");
+        }
+    }
+
+    [Fact]
+    public void SlotsAndLevelCarsSitInPaintedBaysFacingTheirWay()
+    {
+        var bays = new List<(Vector2 Centre, float Yaw)>();
+        for (var row = 0; row < 2; row++)
+            for (var i = 0; i < VillageLayout.SquareBaysPerRow; i++) bays.Add(VillageLayout.SquareBay(row, i));
+        foreach (var farm in new[] { VillageLayout.HillFarm, VillageLayout.MillFarm })
+            for (var i = 0; i < VillageLayout.FarmBaysPerRow; i++) bays.Add(VillageLayout.FarmBay(farm, i));
+
+        foreach (var level in File.Levels)
+        {
+            foreach (var slot in level.ParkingSlots)
+                Assert.Contains(bays, b => Vector2.Distance(b.Centre, slot.Flat) < 0.01f && MathF.Abs(GameMath.DeltaAngle(b.Yaw, slot.Yaw)) < 0.5f);
+            // A level's own cars squeeze a slot from both sides, never onto it.
+            foreach (var car in level.ParkedCars)
+                Assert.All(level.ParkingSlots, s => Assert.InRange(Vector2.Distance(car.Flat, s.Flat), 2.6f, float.MaxValue));
+        }
+    }
+}

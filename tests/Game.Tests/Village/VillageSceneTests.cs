@@ -1,0 +1,45 @@
+using Parkway.Content;
+using Parkway.Content.Levels;
+using Parkway.Content.Levels.Scene;
+using Parkway.Game.State;
+using Xunit;
+
+namespace Parkway.Game.Tests.Village;
+
+public sealed class VillageSceneTests
+{
+    [Fact]
+    public void VillageBuildsAStaticMapAndOneInactiveLevelObjectPerLevelInGroupOrder()
+    {
+        StaticVAriables.ResetToDefaults();
+        var dir = Path.Combine(Path.GetTempPath(), "parkway-village-" + Guid.NewGuid().ToString("N"));
+        GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = 10 });
+        Assert.Equal(WorldGroups.Village, SceneManager.ActiveScene.Name);
+        Assert.Equal(10, StaticVAriables._iCurrentLevel);
+
+        var world = GameObject.Find("World")!;
+        Assert.All(world.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.IsStatic, r.Name));
+        foreach (var piece in new[] { "Roads", "River", "Square", "Farms", "Houses", "Fields", "Trees", "ParkedCars" })
+            Assert.True(world.Transform.Find(piece)!.ChildCount > 0, piece);
+        Assert.NotNull(Light.Sun);
+        Assert.NotNull(Parkway.Platform.Rendering.Camera.Main);
+
+        var file = LevelFileReader.Load("levels-village.json");
+        var routes = GameObject.Find("Levels")!.GetComponentsInChildren<LevelRoute>(true);
+        Assert.Equal(WorldGroups.VillageLevels, routes.Select(r => r.Level!.Number));
+        foreach (var route in routes)
+        {
+            var level = file.Levels.Single(l => l.Number == route.Level!.Number);
+            var root = route.GameObject;
+            Assert.False(root.ActiveSelf, $"level {level.Number} starts active");
+            var tagged = root.GetComponentsInChildren<Transform>(true).Select(t => t.GameObject.Tag).ToList();
+            Assert.Equal(level.Checkpoints.Count, tagged.Count(t => t == MarkerTags.Checkpoint));
+            Assert.Equal(level.SavePoints.Count, tagged.Count(t => t == MarkerTags.SavePoint));
+            Assert.Equal(level.ParkedCars.Count, tagged.Count(t => t == MarkerTags.AiCar));
+            Assert.Equal(level.ParkingSlots.Count, root.GetComponentsInChildren<Transform>(true).Count(t => t.Find(MarkerTags.Front) != null && t.Find(MarkerTags.Back) != null));
+            var data = root.GetComponent<Parkway.Game.Level.LevelData>()!._LevelTargets;
+            Assert.Equal(level.Objectives.Select(o => o.Type), data._levelObjects.Select(o => o._LevelType.ToString()));
+        }
+        Assert.Equal(0, Engine.ExceptionCount);
+    }
+}
