@@ -111,7 +111,6 @@ public sealed class BootAndLoadingTests
     }
 
     [Theory]
-    [InlineData("Village1")]
     [InlineData("NoSuchPlace")]
     public void A_target_outside_the_build_gets_a_message_and_a_way_home(string target)
     {

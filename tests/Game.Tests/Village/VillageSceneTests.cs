@@ -14,6 +14,7 @@ public sealed class VillageSceneTests
         StaticVAriables.ResetToDefaults();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-village-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = 10 });
+        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != "LoadingScene", 600);
         Assert.Equal(WorldGroups.Village, SceneManager.ActiveScene.Name);
         Assert.Equal(10, StaticVAriables._iCurrentLevel);
 
