@@ -70,8 +70,13 @@ public sealed class HudFlowTests
         Assert.Equal(1, PrefsStore.GetInt(SavedKeys.Tutorial));
         Assert.Equal(eGAME_STATE.GamePlay, HudFixture.State);
         Assert.True(f.Car.CanControl);
+        Assert.True(f.Hud.Tutorial.Arrows[7]!.ActiveSelf);
+
+        f.Press("OK"); // once more while it animates out: the same close again, nothing else
+        Assert.Equal(eGAME_STATE.GamePlay, HudFixture.State);
         f.Run(0.35f);
         Assert.False(overlay.ActiveSelf);
+        Assert.Equal(0, Engine.ExceptionCount);
     }
 
     [Fact]
