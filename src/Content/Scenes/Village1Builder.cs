@@ -1,8 +1,7 @@
+using Parkway.Content.Hud;
 using Parkway.Content.Levels;
-using Parkway.Content.Levels.Scene;
 using Parkway.Content.Village;
 using Parkway.Content.World;
-using Parkway.Game.Level;
 using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;
@@ -38,14 +37,13 @@ public sealed class Village1Builder : SceneBuilder
         VillageParkedCars.Build(world, random, ReservedBays(levels));
         yield return 0.7f;
 
-        var levelRoot = Prims.Group("Levels").Transform;
-        foreach (var level in levels.Levels) LevelDataBinder.Bind(LevelObjectBuilder.Build(levelRoot, level, random), level);
-        new GameObject("GameManager").AddComponent<GameManagerScript>();
+        LevelManagerBuilder.Build(levels, random);
         yield return 0.8f;
 
         var camera = CameraRigBuilder.Build(CurrentLevel(levels).Start);
         camera.ClearColor = VillageLightingBuilder.Sky;
         SceneSounds.BuildWorld(Prims.Group("Audio").Transform, city: false);
+        HudBuilder.Build(new HudBuildContext());
         yield return 0.9f;
     }
 

@@ -32,7 +32,8 @@ public sealed class VillageSceneTests
         {
             var level = file.Levels.Single(l => l.Number == route.Level!.Number);
             var root = route.GameObject;
-            Assert.False(root.ActiveSelf, $"level {level.Number} starts active");
+            // Built inactive; the level manager wakes only the level being played.
+            Assert.True(root.ActiveSelf == (level.Number == 10), $"level {level.Number} active: {root.ActiveSelf}");
             var tagged = root.GetComponentsInChildren<Transform>(true).Select(t => t.GameObject.Tag).ToList();
             Assert.Equal(level.Checkpoints.Count, tagged.Count(t => t == MarkerTags.Checkpoint));
             Assert.Equal(level.SavePoints.Count, tagged.Count(t => t == MarkerTags.SavePoint));
@@ -41,6 +42,8 @@ public sealed class VillageSceneTests
             var data = root.GetComponent<Parkway.Game.Level.LevelData>()!._LevelTargets;
             Assert.Equal(level.Objectives.Select(o => o.Type), data._levelObjects.Select(o => o._LevelType.ToString()));
         }
+        Assert.NotNull(Parkway.Game.Level.LevelManagerScript.Instance!._goPlayerCar);
+        Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
         Assert.Equal(0, Engine.ExceptionCount);
     }
 }
