@@ -25,6 +25,10 @@ public static class MinimapBuilder
         var texture = BuildCamera();
 
         var panel = UiBuilder.Rect("MiniMap", hudRoot, new Vector2(0f, 1f), position, new Vector2(PanelSize, PanelSize));
+        // Markers sit about the panel's centre and the map holds them inside its own rect, so
+        // the pivot must be that centre too; the position still names the top-left corner.
+        panel.Pivot = new Vector2(0.5f, 0.5f);
+        panel.AnchoredPosition = position + new Vector2(PanelSize / 2f, -PanelSize / 2f);
         var map = panel.GameObject.AddComponent<MiniMap>();
         map.mf_zoomLevel = Zoom;
 
