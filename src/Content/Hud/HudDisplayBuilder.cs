@@ -15,8 +15,9 @@ internal static class HudDisplayBuilder
         var timer = Picture("TimerPlate", t, "plate_slice", TopCentre, new Vector2(0f, -24f), new Vector2(300f, 110f));
         hud.GameplayTimer = Label("Timer", timer.Transform, "00:00", 64f, Centre, Vector2.Zero, new Vector2(280f, 100f));
 
-        var mission = Picture("MissionPlate", t, "plate_slice", TopLeft, new Vector2(24f, -24f), new Vector2(660f, 96f));
-        hud.Gametask = Label("Mission", mission.Transform, "", 32f, Centre, Vector2.Zero, new Vector2(610f, 90f), TextAlignment.MiddleLeft, bold: false);
+        // Missions run to two objectives' worth of text: the renderer wraps it inside the plate.
+        var mission = Picture("MissionPlate", t, "plate_slice", TopLeft, new Vector2(24f, -24f), new Vector2(700f, 132f));
+        hud.Gametask = Label("Mission", mission.Transform, "", 26f, Centre, Vector2.Zero, new Vector2(640f, 116f), TextAlignment.MiddleLeft, bold: false);
 
         PressButton("Pause", t, "round_orange", TopRight, new Vector2(-24f, -24f), new Vector2(140f, 140f),
             () => hud.OnButtonclick("Pause"), icon: "icon_pause");

@@ -15,7 +15,7 @@ internal static class HudPanelsBuilder
         var window = Window(panel, new Vector2(1000f, 600f));
         var title = Title(panel, "MISSION", 220f);
         var wheel = Picture("Wheel", panel.Transform, "steering_wheel", Centre, new Vector2(-300f, 220f), new Vector2(96f, 96f));
-        var body = Label("Body", panel.Transform, "", 44f, Centre, new Vector2(0f, 60f), new Vector2(860f, 200f), bold: false);
+        var body = Label("Body", panel.Transform, "", 38f, Centre, new Vector2(0f, 50f), new Vector2(860f, 220f), bold: false);
         var hint = Label("Hint", panel.Transform, "Finish before the timer runs out.", 30f, Centre, new Vector2(0f, -80f), new Vector2(860f, 60f), bold: false);
         var mirror = panel.AddComponent<MissionTextMirror>();
         mirror.Source = hud.Gametask;
