@@ -32,7 +32,8 @@ public static class HudBuilder
         cockpitImage.Enabled = false;
 
         HudDisplayBuilder.Build(root.Transform, hud, ctx);
-        MinimapBuilder.Build(root.Transform, new Vector2(36f, -150f));
+        // Under the mission plate, which grows to three lines.
+        MinimapBuilder.Build(root.Transform, new Vector2(36f, -184f));
         var controls = CarControlsBuilder.Build(root.Transform, hud);
 
         var panels = UiFactory.Fill("Panels", root.Transform);
