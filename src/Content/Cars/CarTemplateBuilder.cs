@@ -44,6 +44,7 @@ public static class CarTemplateBuilder
         var wheels = new List<GameObject>(4);
         CarBodyBuilder.Build(car.Transform, style, Paints[index], detail: true, isStatic: false, wheels);
         foreach (var w in wheels) w.Tag = TyreTag;
+        Minimap.TyreHubs.Spin(car);
 
         var getpoint = new GameObject("Getpoint") { Tag = "Getpoint" };
         getpoint.Transform.SetParent(car.Transform, false);

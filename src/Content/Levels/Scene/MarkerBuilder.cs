@@ -27,6 +27,7 @@ public static class MarkerBuilder
         var arrow = Prims.Place(slot.Transform, "Arrow", PrimitiveShape.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(0.8f, 0.9f, 0.8f), SlotPaint);
         arrow.Transform.LocalRotation = GameMath.Euler(180f, 0f, 0f);
         arrow.Unlit = true;
+        Minimap.TargetArrows.Blink(slot, arrow.GameObject);
         return slot;
     }
 
@@ -46,7 +47,12 @@ public static class MarkerBuilder
         return gate;
     }
 
-    public static GameObject Checkpoint(Transform parent, int index, Volume v) => Gate(parent, $"Checkpoint{index + 1}", v, MarkerTags.Checkpoint, GateColor);
+    public static GameObject Checkpoint(Transform parent, int index, Volume v)
+    {
+        var gate = Gate(parent, $"Checkpoint{index + 1}", v, MarkerTags.Checkpoint, GateColor);
+        Minimap.TargetArrows.Add(gate.Transform, 6.2f);
+        return gate;
+    }
 
     public static GameObject Line(Transform parent, string name, Volume v, string tag, Color color) => Gate(parent, name, v, tag, color);
 
