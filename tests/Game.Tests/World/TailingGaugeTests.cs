@@ -53,6 +53,9 @@ public sealed class TailingGaugeTests
     [InlineData(15f, 46f, 0f, false)]
     [InlineData(60f, 0f, HalfBar, false)]
     [InlineData(39.9f, 0f, 0.995f * HalfBar, true)]
+    [InlineData(40f, 0f, HalfBar, false)]
+    [InlineData(39.7f, 0f, 0.985f * HalfBar, false)]
+    [InlineData(0.3f, 0f, -0.985f * HalfBar, false)]
     [InlineData(0.1f, 0f, -0.995f * HalfBar, true)]
     public void TheNeedleSettlesWhereTheDistanceSaysAndLeavingTheBandFails(float distance, float angle, float offset, bool fails)
     {
