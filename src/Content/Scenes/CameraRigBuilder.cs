@@ -1,33 +1,115 @@
 using Parkway.Content.Levels;
+using Parkway.Game.Camera;
+using RenderCamera = Parkway.Platform.Rendering.Camera;
 
 namespace Parkway.Content.Scenes;
 
-/// <summary>The driving camera: a rig root (tag "CamaraParent") holding the main camera, first placed behind the level's start.</summary>
+/// <summary>
+/// The driving camera: a root tagged "CamaraParent" with the view modes, a follow rig that
+/// rides on the player car, the pivot the views move (with the touch orbit and the main
+/// camera) and the six view markers beside it; the rear-view mirror draws through its own
+/// camera into a picture at the top of the screen.
+/// </summary>
 public static class CameraRigBuilder
 {
     public const string RigTag = "CamaraParent";
-    private static readonly Vector3 ChaseOffset = new(0f, 4.2f, -9f);
+    private const int MirrorWidth = 384;
+    private const int MirrorHeight = 112;
+    private static readonly Vector3 ThirdPerson = new(0f, 3.4f, -7.6f);
 
-    public static Camera Build(Pose start)
+    public static RenderCamera Build(Pose start, Canvas? hudCanvas = null, Image? cockpitView = null)
     {
-        var rig = new GameObject("CameraRig") { Tag = RigTag };
-        rig.Transform.Position = start.Position;
-        rig.Transform.Rotation = start.Rotation;
-        // The rig rides on the car and turns with it; the camera below it sets the chase view.
-        var follow = rig.AddComponent<FollowCameraRig>();
-        follow.Distance = 0f;
-        follow.Height = 0f;
-        follow.PositionSmoothing = 12f;
-        follow.RotationSmoothing = 4f;
+        var root = new GameObject("CamaraParent") { Tag = RigTag };
+        var follow = new GameObject("CameraRig");
+        follow.Transform.SetParent(root.Transform, false);
+        follow.Transform.Position = start.Position;
+        follow.Transform.Rotation = start.Rotation;
+        var rig = follow.AddComponent<FollowCameraRig>();
+        rig.Distance = 0f;
+        rig.Height = 0f;
+        rig.PositionSmoothing = 12f;
+        rig.RotationSmoothing = 5f;
+
+        var pivot = new GameObject("Pivot");
+        pivot.Transform.SetParent(follow.Transform, false);
+        pivot.Transform.LocalPosition = ThirdPerson;
+        pivot.Transform.LocalRotation = GameMath.Euler(13f, 0f, 0f);
+        var camera = MainCamera(pivot.Transform);
+        pivot.AddComponent<CameraTouchMovementControl>();
+
+        Marker(follow.Transform, "gTPS", ThirdPerson, new Vector3(13f, 0f, 0f));
+        Marker(follow.Transform, "gFPS", new Vector3(-0.36f, 1.18f, 0.05f), new Vector3(5f, 0f, 0f));
+        Marker(follow.Transform, "TopViewCamera", new Vector3(0f, 21f, -6f), new Vector3(70f, 0f, 0f));
+        Marker(follow.Transform, "PPC", new Vector3(7.5f, 2.6f, 6.5f), new Vector3(12f, 228f, 0f));
+        Marker(follow.Transform, "RVC", new Vector3(0f, 3.2f, 7.8f), new Vector3(13f, 180f, 0f));
+
+        var canvas = hudCanvas ?? UiBuilder.Canvas("CameraCanvas", 0);
+        Mirror(follow.Transform, canvas.Transform);
+        var settings = root.AddComponent<CamaraSettings>();
+        settings.gPivot = pivot;
+        settings.gParentCAm = follow;
+        settings.CockpitView = cockpitView;
+        ViewButtons(canvas.Transform, includeToggle: hudCanvas == null);
+        return camera;
+    }
+
+    private static RenderCamera MainCamera(Transform pivot)
+    {
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cam.Transform.SetParent(rig.Transform, false);
-        cam.Transform.LocalPosition = ChaseOffset;
-        cam.Transform.LocalRotation = GameMath.Euler(14f, 0f, 0f);
-        var camera = cam.AddComponent<Camera>();
+        cam.Transform.SetParent(pivot, false);
+        var camera = cam.AddComponent<RenderCamera>();
         camera.FieldOfView = 60f;
-        camera.NearClip = 0.3f;
+        camera.NearClip = 0.2f;
         camera.FarClip = 320f;
         camera.ClearColor = new Color(0.62f, 0.76f, 0.92f);
         return camera;
+    }
+
+    private static void Marker(Transform parent, string tag, Vector3 at, Vector3 euler)
+    {
+        var m = new GameObject(tag) { Tag = tag };
+        m.Transform.SetParent(parent, false);
+        m.Transform.LocalPosition = at;
+        m.Transform.LocalEulerAngles = euler;
+    }
+
+    /// <summary>
+    /// The mirror object rides on the car looking back; its camera draws into a texture that the
+    /// picture shows, and the picture comes and goes with the object (only the cockpit shows it).
+    /// </summary>
+    private static void Mirror(Transform rig, Transform canvas)
+    {
+        var mirror = new GameObject("RearMirror") { Tag = "gMirror" };
+        mirror.Transform.SetParent(rig, false);
+        mirror.Transform.LocalPosition = new Vector3(0f, 1.45f, -0.4f);
+        mirror.Transform.LocalEulerAngles = new Vector3(4f, 180f, 0f);
+        var texture = new RenderTexture(MirrorWidth, MirrorHeight);
+        var cam = mirror.AddComponent<RenderCamera>();
+        cam.TargetTexture = texture;
+        cam.FieldOfView = 32f;
+        cam.NearClip = 0.5f;
+        cam.FarClip = 140f;
+        cam.Depth = -10f;
+        cam.ClearColor = new Color(0.62f, 0.76f, 0.92f);
+
+        var frame = UiBuilder.Image("MirrorFrame", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -18f),
+            new Vector2(MirrorWidth * 1.5f + 16f, MirrorHeight * 1.5f + 16f), new Color(0.08f, 0.08f, 0.09f));
+        var picture = UiBuilder.Fill("MirrorPicture", frame.Transform);
+        picture.SizeDelta = new Vector2(-16f, -16f);
+        picture.GameObject.AddComponent<RawImage>().Texture = texture;
+        mirror.AddComponent<MirrorPicture>().Picture = frame.GameObject;
+    }
+
+    /// <summary>The view toggle (the HUD has its own when it is given one) and the three-view cycle.</summary>
+    private static void ViewButtons(Transform canvas, bool includeToggle)
+    {
+        var anchor = new Vector2(1f, 1f);
+        var size = new Vector2(150f, 84f);
+        var colour = new Color(0.1f, 0.12f, 0.16f, 0.78f);
+        UiBuilder.Button("ViewCycle", canvas, anchor, new Vector2(-30f, -250f), size, colour,
+            () => CamaraSettings.Instance?.ChangeCameraAngle(), "VIEW", 30f);
+        if (includeToggle)
+            UiBuilder.Button("Camera", canvas, anchor, new Vector2(-30f, -350f), size, colour,
+                () => CamaraSettings.Instance?.ChangeCamaraFunction(), "CAM", 30f);
     }
 }
