@@ -1,4 +1,5 @@
 using Parkway.Game.Level;
+using Parkway.Game.World;
 
 namespace Parkway.Content.Cars;
 
@@ -6,6 +7,8 @@ namespace Parkway.Content.Cars;
 public static class CarTemplateBuilder
 {
     public const string TyreTag = "Tyre";
+    /// <summary>Where the tailing gauge's needle centres, metres behind the followed car.</summary>
+    public const float TailingReferenceDistance = 14f;
     private static readonly Color[] Paints =
     {
         new(0.8f, 0.12f, 0.1f), new(0.15f, 0.45f, 0.85f), new(0.2f, 0.2f, 0.22f), new(0.9f, 0.6f, 0.1f), new(0.95f, 0.85f, 0.1f),
@@ -48,7 +51,11 @@ public static class CarTemplateBuilder
 
         var getpoint = new GameObject("Getpoint") { Tag = "Getpoint" };
         getpoint.Transform.SetParent(car.Transform, false);
-        getpoint.Transform.LocalPosition = new Vector3(-shape.Width / 2f - 0.8f, 0f, 0.3f);
+        // Kerb side: traffic keeps right, so passengers get in and out on the car's right.
+        getpoint.Transform.LocalPosition = new Vector3(shape.Width / 2f + 0.8f, 0f, 0.3f);
+
+        // Every car carries the tailing gauge; the display links it in tailing levels only.
+        car.AddComponent<AI_Followrscript>().mfMaxDistance = TailingReferenceDistance;
 
         car.SetActive(false);
         return car;

@@ -5,6 +5,7 @@ using Parkway.Content.People;
 using Parkway.Content.Textures;
 using Parkway.Content.Traffic;
 using Parkway.Content.World;
+using Parkway.Game.Camera;
 using Parkway.Game.Level;
 using Parkway.Game.State;
 
@@ -39,9 +40,10 @@ public sealed class City1Builder : SceneBuilder
         PedestrianBuilder.Build(new Random(CityLayout.Seed + 1), 24);
         yield return 0.8f;
 
-        CameraRigBuilder.Build(CurrentLevel(levels).Start);
+        // The HUD first: the camera rig puts its mirror picture and view buttons on the HUD's canvas.
+        var hud = HudBuilder.Build(new HudBuildContext { OnCameraButton = () => CamaraSettings.Instance?.ChangeCamaraFunction() });
+        CameraRigBuilder.Build(CurrentLevel(levels).Start, hud.Root.GetComponent<Canvas>(), hud.CockpitView);
         SceneSounds.BuildWorld(Prims.Group("Audio").Transform, city: true);
-        HudBuilder.Build(new HudBuildContext());
         yield return 0.9f;
     }
 
