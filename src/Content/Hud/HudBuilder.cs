@@ -1,5 +1,6 @@
 using Parkway.Content.Minimap;
 using Parkway.Content.Widgets;
+using Parkway.Game.Audio;
 using Parkway.Game.Hud;
 
 namespace Parkway.Content.Hud;
@@ -26,6 +27,8 @@ public static class HudBuilder
         root.AddComponent<Canvas>();
         root.AddComponent<RectTransform>().Stretch();
         var hud = root.AddComponent<UI_handlerScript>();
+        // Every world scene keeps the player's sound choice from the scene before.
+        root.AddComponent<AudioListenerCheck>();
 
         var cockpit = UiFactory.Fill("CockpitView", root.Transform);
         var cockpitImage = UiFactory.AddImage(cockpit, "cockpit");

@@ -1,3 +1,4 @@
+using Parkway.Game.Camera;
 using Parkway.Game.Hud;
 using static Parkway.Content.Hud.UiFactory;
 
@@ -23,8 +24,9 @@ internal static class HudDisplayBuilder
             () => hud.OnButtonclick("Pause"), icon: "icon_pause");
         PressButton("Instruction", t, "round_blue", TopRight, new Vector2(-184f, -24f), new Vector2(140f, 140f),
             () => hud.OnButtonclick("Instruction"), icon: "icon_info");
-        if (ctx.OnCameraButton != null)
-            PressButton("Camera", t, "round_blue", TopRight, new Vector2(-344f, -24f), new Vector2(140f, 140f), ctx.OnCameraButton, icon: "icon_camera");
+        // By default the camera button toggles the driving views of the scene's camera modes.
+        var onCamera = ctx.OnCameraButton ?? (() => CamaraSettings.Instance?.ChangeCamaraFunction());
+        PressButton("Camera", t, "round_blue", TopRight, new Vector2(-344f, -24f), new Vector2(140f, 140f), onCamera, icon: "icon_camera");
 
         hud.RedSignal = Picture("RedSignal", t, "signal_red", TopCentre, new Vector2(220f, -30f), new Vector2(96f, 96f));
         hud.Greensignal = Picture("Greensignal", t, "signal_green", TopCentre, new Vector2(220f, -30f), new Vector2(96f, 96f));

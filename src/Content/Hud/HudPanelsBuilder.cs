@@ -1,4 +1,5 @@
 using Parkway.Content.Sprites;
+using Parkway.Game.Audio;
 using Parkway.Game.Hud;
 using static Parkway.Content.Hud.UiFactory;
 
@@ -37,13 +38,20 @@ internal static class HudPanelsBuilder
             () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;
         var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(190f, -50f), WideButton,
             () => hud.OnButtonclick("Home"), icon: "icon_home", caption: "HOME").GameObject;
-        var onSound = ctx.OnSoundButton;
-        var sound = PressButton("SoundOn", panel.Transform, "round_blue", Centre, new Vector2(0f, -205f), new Vector2(130f, 130f), () =>
+        // The sound button flips the display's icon and, unless the scene says otherwise, the sound switch itself.
+        var toggle = default(AudioManager);
+        var onSound = ctx.OnSoundButton ?? (() => toggle?.SoundClick());
+        var sound = PressButton("SoundOn", panel.Transform, "round_blue", Centre, new Vector2(-110f, -205f), new Vector2(130f, 130f), () =>
         {
             hud.OnButtonclick("SoundOn");
-            onSound?.Invoke();
+            onSound();
         }).GameObject;
         hud._SoundOn = Picture("SoundIcon", sound.Transform, "icon_sound_on", Centre, new Vector2(0f, 2f), new Vector2(80f, 80f));
+        if (ctx.OnSoundButton == null)
+        {
+            toggle = sound.AddComponent<AudioManager>();
+            toggle.mText_sound = Label("SoundLabel", panel.Transform, AudioManager.SoundOffLabel, 34f, Centre, new Vector2(70f, -205f), new Vector2(240f, 60f));
+        }
         hud.soundButton = new Sprite?[] { UiSprites.Get("icon_sound_on"), UiSprites.Get("icon_sound_off") };
         Effects(panel, dim, window, title, resume, retry, home, sound);
         hud._goPause = panel;

@@ -144,4 +144,25 @@ public sealed class HudFlowTests
         Engine.Frame(HudFixture.Dt);
         Assert.Equal(eGAME_STATE.GamePlay, HudFixture.State);
     }
+
+    [Fact]
+    public void The_pause_panels_sound_button_flips_its_icon_and_the_sound_switch()
+    {
+        var f = HudFixture.Open();
+        f.StartPlaying();
+        f.Press("Pause");
+        Assert.True(f.RunUntil(eGAME_STATE.Pause));
+        var icon = f.Handler._SoundOn!.GetComponent<Image>()!;
+        Assert.Same(f.Handler.soundButton[0], icon.Sprite);
+
+        f.Press("SoundOn");
+        Assert.Same(f.Handler.soundButton[1], icon.Sprite);
+        Assert.False(StaticVAriables.sv_bsound);
+        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(eGAME_STATE.Pause, HudFixture.State);
+
+        f.Press("SoundOn");
+        Assert.True(StaticVAriables.sv_bsound);
+        Assert.Equal(1f, AudioListener.Volume);
+    }
 }
