@@ -21,6 +21,8 @@ public sealed class VillageLevelFileTests
                     ObjectiveTypes.Parking => level.ParkingSlots.Count,
                     ObjectiveTypes.CheckPoint => level.Checkpoints.Count,
                     ObjectiveTypes.TimeBased => level.StartLine != null && level.EndLine != null ? o.Count : 0,
+                    ObjectiveTypes.Tailing => level.StartLine != null && level.EndLine != null && level.AiCars.Count > 0 ? o.Count : 0,
+                    ObjectiveTypes.TargetBased => level.Passenger != null ? o.Count : 0,
                     _ => 0,
                 };
                 Assert.True(need >= o.Count, $"level {level.Number}: {o.Type} lacks markers");

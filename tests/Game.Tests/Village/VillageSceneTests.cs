@@ -37,7 +37,7 @@ public sealed class VillageSceneTests
             var tagged = root.GetComponentsInChildren<Transform>(true).Select(t => t.GameObject.Tag).ToList();
             Assert.Equal(level.Checkpoints.Count, tagged.Count(t => t == MarkerTags.Checkpoint));
             Assert.Equal(level.SavePoints.Count, tagged.Count(t => t == MarkerTags.SavePoint));
-            Assert.Equal(level.ParkedCars.Count, tagged.Count(t => t == MarkerTags.AiCar));
+            Assert.Equal(level.ParkedCars.Count + level.AiCars.Count, tagged.Count(t => t == MarkerTags.AiCar));
             Assert.Equal(level.ParkingSlots.Count, root.GetComponentsInChildren<Transform>(true).Count(t => t.Find(MarkerTags.Front) != null && t.Find(MarkerTags.Back) != null));
             var data = root.GetComponent<Parkway.Game.Level.LevelData>()!._LevelTargets;
             Assert.Equal(level.Objectives.Select(o => o.Type), data._levelObjects.Select(o => o._LevelType.ToString()));
