@@ -2,6 +2,7 @@ using Parkway.Content.Hud;
 using Parkway.Content.Levels;
 using Parkway.Content.Village;
 using Parkway.Content.World;
+using Parkway.Game.Camera;
 using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;
@@ -40,10 +41,11 @@ public sealed class Village1Builder : SceneBuilder
         LevelManagerBuilder.Build(levels, random);
         yield return 0.8f;
 
-        var camera = CameraRigBuilder.Build(CurrentLevel(levels).Start);
+        // The HUD first: the camera rig puts its mirror picture and view buttons on the HUD's canvas.
+        var hud = HudBuilder.Build(new HudBuildContext { OnCameraButton = () => CamaraSettings.Instance?.ChangeCamaraFunction() });
+        var camera = CameraRigBuilder.Build(CurrentLevel(levels).Start, hud.Root.GetComponent<Canvas>(), hud.CockpitView);
         camera.ClearColor = VillageLightingBuilder.Sky;
         SceneSounds.BuildWorld(Prims.Group("Audio").Transform, city: false);
-        HudBuilder.Build(new HudBuildContext());
         yield return 0.9f;
     }
 
