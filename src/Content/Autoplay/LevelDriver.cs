@@ -15,6 +15,10 @@ public sealed class LevelDriver
     private readonly Transform _car;
     private readonly RouteFollower _follower;
     private readonly GameObject?[] _slotAtStop;
+    private readonly GameObject?[] _passengerAreaAtStop;
+    private readonly SignalWatcher _signals;
+    private readonly TailKeeper _tail;
+    private readonly float _carLength;
     private readonly float _maxSteer;
     private Vector3 _lastPosition;
     private float _speed;
@@ -26,10 +30,15 @@ public sealed class LevelDriver
         _maxSteer = maxSteerDegrees;
         _follower = new RouteFollower(level.Route, wheelBase);
         _slotAtStop = new GameObject?[level.Route.Count];
+        _passengerAreaAtStop = new GameObject?[level.Route.Count];
+        _signals = new SignalWatcher(levelRoot);
+        _tail = new TailKeeper(levelRoot, car);
+        _carLength = wheelBase + 1.6f;
         _lastPosition = car.Position;
         for (var i = 0; i < level.Route.Count; i++)
         {
             if (level.Route[i].Speed > 0f) continue;
+            _passengerAreaAtStop[i] = PassengerStops.AreaNear(levelRoot, level.Route[i].Flat);
             var slot = SlotNear(levelRoot, level.Route[i].Flat);
             if (slot == null) continue;
             _slotAtStop[i] = slot.GameObject;
@@ -55,6 +64,7 @@ public sealed class LevelDriver
         var cmd = _follower.Steer(new Vector2(p.X, p.Z), heading, _speed);
         if (cmd.AtStop) HoldAtStop(dt);
         else _waited = 0f;
+        KeepUnder(ref cmd, MathF.Min(_signals.SpeedLimit(p + fwd * (_carLength / 2f), fwd, _speed, _carLength, dt), _tail.SpeedLimit(p, dt)));
         Input.SetGamepadAxis(GamepadAxis.LeftX, GameMath.Clamp(cmd.SteerDegrees / _maxSteer, -1f, 1f));
         Input.SetGamepadAxis(GamepadAxis.RightTrigger, cmd.Throttle);
         Input.SetGamepadAxis(GamepadAxis.LeftTrigger, cmd.Brake);
@@ -73,12 +83,41 @@ public sealed class LevelDriver
         _waited += dt;
         var stop = _follower.NextStop;
         if (stop >= _slotAtStop.Length) return;
+        var area = _passengerAreaAtStop[stop];
+        if (area != null)
+        {
+            if (!PassengerStops.Done(area, _car)) return;
+            _waited = 0f;
+            _follower.LeaveStop();
+            return;
+        }
         var slot = _slotAtStop[stop];
         var done = slot != null ? !slot.ActiveSelf || _waited > SlotPatience : _waited >= _follower.WaitAt(stop);
         if (!done) return;
         if (slot != null && slot.ActiveSelf) Debug.LogWarning($"Autoplay: slot {slot.Name} did not count the parking; driving on.");
         _waited = 0f;
         _follower.LeaveStop();
+    }
+
+    /// <summary>A red light or the tailing distance can ask for less than the route does.</summary>
+    private void KeepUnder(ref DriveCommand cmd, float limit)
+    {
+        if (float.IsPositiveInfinity(limit)) return;
+        if (limit < 0.3f)
+        {
+            cmd.Throttle = 0f;
+            cmd.Brake = 1f;
+            return;
+        }
+        if (_speed > limit + 0.3f)
+        {
+            cmd.Throttle = 0f;
+            cmd.Brake = MathF.Max(cmd.Brake, GameMath.Clamp((_speed - limit) * 0.4f, 0.2f, 1f));
+        }
+        else if (_speed > limit - 0.5f)
+        {
+            cmd.Throttle = MathF.Min(cmd.Throttle, 0.15f);
+        }
     }
 
     private static Transform? SlotNear(Transform levelRoot, Vector2 at)

@@ -1,0 +1,34 @@
+using Parkway.Content.Traffic;
+using Parkway.Game.World;
+
+namespace Parkway.Content.Autoplay;
+
+/// <summary>In a tailing level, holds the built-in driver near the gauge's reference distance behind the followed car.</summary>
+public sealed class TailKeeper
+{
+    private const float Gain = 0.7f;
+    private readonly Transform? _followed;
+    private readonly float _reference;
+    private Vector3 _last;
+    private float _followedSpeed;
+
+    public TailKeeper(Transform levelRoot, Transform car)
+    {
+        _followed = levelRoot.Find(AiCarBuilder.FollowGroup + "/" + AiCarBuilder.FollowedName);
+        var gauge = car.GameObject.GetComponent<AI_Followrscript>();
+        _reference = gauge != null && gauge.mfMaxDistance > 0f ? gauge.mfMaxDistance : 14f;
+        if (_followed != null) _last = _followed.Position;
+    }
+
+    public bool Active => _followed != null;
+
+    public float SpeedLimit(Vector3 car, float dt)
+    {
+        if (_followed == null || dt <= 0f) return float.PositiveInfinity;
+        var p = _followed.Position;
+        _followedSpeed = GameMath.Lerp(_followedSpeed, Vector3.Distance(p, _last) / dt, 0.2f);
+        _last = p;
+        var gap = Vector3.Distance(p, car);
+        return MathF.Max(0f, _followedSpeed + Gain * (gap - _reference));
+    }
+}
