@@ -30,7 +30,12 @@ public static class VillageRoadBuilder
             var a = line[i];
             var b = line[i + 1];
             var length = Vector2.Distance(a, b);
-            if (VillageLayout.OnSquare((a + b) / 2f, -1f)) { travelled += length; continue; }
+            var aIn = VillageLayout.OnSquare(a);
+            var bIn = VillageLayout.OnSquare(b);
+            if (aIn && bIn) { travelled += length; continue; }
+            // The cobbles cover the road's ends; its paint stops at the square's edge.
+            if (aIn) { var clipped = OutOfSquare(b, a); travelled += length - Vector2.Distance(clipped, b); a = clipped; length = Vector2.Distance(a, b); }
+            if (bIn) { b = OutOfSquare(a, b); length = Vector2.Distance(a, b); }
             VillagePrims.Strip(roads, "Road", a, b, VillageLayout.RoadWidth, VillageLayout.RoadTop, VillageLayout.RoadTop, VillagePalette.Asphalt, Overlap);
             var dir = (b - a) / length;
             var side = new Vector2(dir.Y, -dir.X) * (VillageLayout.HalfRoad - 0.35f);
@@ -39,6 +44,15 @@ public static class VillageRoadBuilder
             Dashes(roads, a, dir, length, travelled);
             travelled += length;
         }
+    }
+
+    /// <summary>The last point going from 'outside' towards 'inside' before the square begins.</summary>
+    private static Vector2 OutOfSquare(Vector2 outside, Vector2 inside)
+    {
+        var dir = Vector2.Normalize(inside - outside);
+        var p = outside;
+        while (!VillageLayout.OnSquare(p + dir * 0.25f)) p += dir * 0.25f;
+        return p;
     }
 
     /// <summary>Dashes keep their rhythm across pieces by counting from the road's start; a bend clips them.</summary>
