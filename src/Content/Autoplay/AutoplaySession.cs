@@ -51,6 +51,7 @@ public sealed class AutoplaySession : Behaviour
 
     protected override void FixedUpdate()
     {
+        _driver?.Watch(Time.FixedDeltaTime);
         if (_driver == null || StaticVAriables.mGameState != eGAME_STATE.GamePlay) return;
         _playTime += Time.FixedDeltaTime;
         _driver.Step(Time.FixedDeltaTime);

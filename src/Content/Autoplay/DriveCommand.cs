@@ -8,4 +8,6 @@ public struct DriveCommand
     public float Brake;
     /// <summary>True once the car stands at the route's current stop point.</summary>
     public bool AtStop;
+    /// <summary>Waiting for traffic: stand on the handbrake, so the brake does not turn into reverse.</summary>
+    public bool Held;
 }

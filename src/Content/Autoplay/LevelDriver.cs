@@ -20,6 +20,7 @@ public sealed class LevelDriver
     private readonly TailKeeper _tail;
     private readonly float _carLength;
     private readonly float _maxSteer;
+    private readonly TrafficWatch _traffic;
     private Vector3 _lastPosition;
     private float _speed;
     private float _waited;
@@ -35,6 +36,7 @@ public sealed class LevelDriver
         _tail = new TailKeeper(levelRoot, car);
         _carLength = wheelBase + 1.6f;
         _lastPosition = car.Position;
+        _traffic = new TrafficWatch(levelRoot);
         for (var i = 0; i < level.Route.Count; i++)
         {
             if (level.Route[i].Speed > 0f) continue;
@@ -61,20 +63,27 @@ public sealed class LevelDriver
         _speed = GameMath.Lerp(_speed, measured, 0.5f);
         _lastPosition = p;
 
+        _follower.SpeedLimit = _traffic.SpeedLimit(new Vector2(p.X, p.Z), heading, _speed);
         var cmd = _follower.Steer(new Vector2(p.X, p.Z), heading, _speed);
         if (cmd.AtStop) HoldAtStop(dt);
         else _waited = 0f;
         KeepUnder(ref cmd, MathF.Min(_signals.SpeedLimit(p + fwd * (_carLength / 2f), fwd, _speed, _carLength, dt), _tail.SpeedLimit(p, dt)));
         Input.SetGamepadAxis(GamepadAxis.LeftX, GameMath.Clamp(cmd.SteerDegrees / _maxSteer, -1f, 1f));
         Input.SetGamepadAxis(GamepadAxis.RightTrigger, cmd.Throttle);
-        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, cmd.Brake);
+        var hold = cmd.Held && MathF.Abs(_speed) < 1f;
+        Input.SetGamepadButton(GamepadButton.South, hold);
+        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, hold ? 0f : cmd.Brake);
     }
+
+    /// <summary>Watches the lights and cars in every state, so their timing is known when play starts.</summary>
+    public void Watch(float dt) => _traffic.Tick(dt);
 
     public static void Release()
     {
         Input.SetGamepadAxis(GamepadAxis.LeftX, 0f);
         Input.SetGamepadAxis(GamepadAxis.RightTrigger, 0f);
         Input.SetGamepadAxis(GamepadAxis.LeftTrigger, 0f);
+        Input.SetGamepadButton(GamepadButton.South, false);
     }
 
     /// <summary>At a slot, wait for it to switch off; elsewhere, wait the route's seconds.</summary>

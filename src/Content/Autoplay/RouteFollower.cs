@@ -36,6 +36,8 @@ public sealed class RouteFollower
     }
 
     public float WheelBase { get; set; }
+    /// <summary>A cap from outside the route (a red light, a car ahead); float.MaxValue when free.</summary>
+    public float SpeedLimit { get; set; } = float.MaxValue;
     public int PointCount => _points.Length;
     public Vector2 Point(int i) => _points[i];
     public float WaitAt(int i) => _waits[i];
@@ -77,11 +79,19 @@ public sealed class RouteFollower
         if (_speeds[_nextStop] <= 0f || _nextStop == _points.Length - 1)
             wanted = MathF.Min(wanted, MathF.Max(CreepSpeed, MathF.Sqrt(2f * StopDeceleration * MathF.Max(0f, toStop - 0.3f))));
 
+        wanted = MathF.Min(wanted, SpeedLimit);
+
         var ahead = Vector2.Dot(stop - position, SegmentDirection(Math.Max(0, _nextStop - 1)));
         if (toStop < StopTolerance || (ahead < 0f && toStop < 1.5f))
         {
             cmd.Brake = 1f;
             cmd.AtStop = MathF.Abs(speed) < 0.25f;
+            return cmd;
+        }
+        if (SpeedLimit < 0.3f)
+        {
+            cmd.Brake = 1f;
+            cmd.Held = true;
             return cmd;
         }
         SpeedControl(ref cmd, speed, wanted);
