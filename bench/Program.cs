@@ -2,14 +2,18 @@ using System.Globalization;
 
 namespace Parkway.Bench;
 
-/// <summary>Prints one line per figure: "bench NAME: VALUE UNIT".</summary>
+/// <summary>Prints one line per figure: "bench NAME: VALUE UNIT"; with a command, runs that soak instead.</summary>
 internal static class Program
 {
-    private static void Main()
+    private static int Main(string[] args)
     {
+        if (args.Length > 0) return QualityCommands.Run(args);
         EngineBench.Run(Report);
         UiBench.Run(Report);
-        // Physics figures: PhysicsBench.Run(Report) goes here once bench/PhysicsBench.cs exists.
+        PhysicsBench.Run(Report);
+        SceneBuildBench.Run(Report);
+        PlayBench.Run(Report);
+        return 0;
     }
 
     private static void Report(string name, double value, string unit) =>

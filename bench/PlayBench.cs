@@ -1,0 +1,63 @@
+using Parkway.Content;
+using Parkway.Game.State;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Parkway.Bench;
+
+/// <summary>
+/// Steady play of the busiest level of each world, headless at 1/60 s frames: how fast the
+/// simulation runs against real time and what a frame allocates. The car waits at its start
+/// while the AI traffic drives and the lights cycle.
+/// </summary>
+internal static class PlayBench
+{
+    private const float Dt = 1f / 60f;
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 1_000;
+
+    public static void Run(Action<string, double, string> report)
+    {
+        // Level 7 carries the most lights and AI cars of the city; the village has no traffic, so its first level.
+        Play(report, "City1", 7);
+        foreach (var scene in GameSetup.BuildList)
+            if (scene.Name == "Village1") Play(report, "Village1", 4);
+    }
+
+    private static void Play(Action<string, double, string> report, string group, int level)
+    {
+        Debug.Quiet = true;
+        var folder = LevelEntry.FreshFolder("play");
+        if (!LevelEntry.EnterLevel(level, group, folder))
+            throw new InvalidOperationException($"level {level} of {group} never came into play");
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            Engine.Frame(Dt);
+            // A panel that opens early in play (a hint, the mission) is closed as a player would.
+            if (i % 20 != 0) continue;
+            if (StaticVAriables.mGameState == eGAME_STATE.Instruction) UiSystem.Click("Close");
+            else if (StaticVAriables.mGameState == eGAME_STATE.None) UiSystem.Click("OK");
+        }
+
+        var exceptions = Engine.ExceptionCount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var timer = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++) Engine.Frame(Dt);
+        var seconds = timer.Elapsed.TotalSeconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (StaticVAriables.mGameState != eGAME_STATE.GamePlay || Engine.ExceptionCount != exceptions)
+            Console.Error.WriteLine($"bench: {group} level {level} left play during the measurement ({StaticVAriables.mGameState}, {Engine.ExceptionCount - exceptions} exceptions)");
+
+        var fps = MeasuredFrames / seconds;
+        report($"play.{group}.L{level}.fps", fps, "frames/s");
+        report($"play.{group}.L{level}.realtime", fps * Dt, "x");
+        report($"play.{group}.L{level}.alloc", (double)allocated / MeasuredFrames, "bytes/frame");
+        Engine.Reset();
+        TryDelete(folder);
+    }
+
+    internal static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
+}
