@@ -25,6 +25,7 @@ internal static class WindowRunner
         var renderer = new SceneRenderer();
         var ui = new UiRenderer(renderer.Textures);
         var input = new RaylibInput();
+        FocusPause.EnsureInstalled();
         var bench = options.Bench ? new FrameTimer() : null;
         var frame = 0;
         while (!Raylib.WindowShouldClose())
