@@ -39,6 +39,7 @@ public sealed class Village1Builder : SceneBuilder
         yield return 0.7f;
 
         LevelManagerBuilder.Build(levels, random);
+        MarketGoersBuilder.Build(new Random(VillageLayout.Seed + 1), 10);
         yield return 0.8f;
 
         // The HUD first: the camera rig puts its mirror picture and view buttons on the HUD's canvas.
