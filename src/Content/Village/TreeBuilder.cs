@@ -5,8 +5,8 @@ namespace Parkway.Content.Village;
 /// <summary>Copses, lone oaks and poplar rows: round broadleaf crowns and dark conifers.</summary>
 public static class TreeBuilder
 {
-    private const int Copses = 18;
-    private const int LoneTrees = 70;
+    private const int Copses = 14;
+    private const int LoneTrees = 50;
 
     public static void Build(Transform parent, Random random, SiteClaims claims)
     {
