@@ -9,11 +9,11 @@ dotnet build -c Release src/Desktop >/dev/null || exit 2
 data=$(mktemp -d "${TMPDIR:-/tmp}/parkway-shots.XXXXXX")
 trap 'rm -rf -- "$data"' EXIT
 
-shot() { # file, then the game's options
-    local file=$1
-    shift
+shot() { # file, frames, then the game's options
+    local file=$1 frames=$2
+    shift 2
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Desktop -- \
-        --data-dir "$data" --frames 240 --screenshot "docs/img/$file" "$@" >/dev/null 2>&1 ||
+        --data-dir "$data" --frames "$frames" --screenshot "docs/img/$file" "$@" >/dev/null 2>&1 ||
         echo "screenshots: $file failed" >&2
     if command -v convert >/dev/null && [ -f "docs/img/$file" ]; then
         convert "docs/img/$file" -resize '640x>' "docs/img/$file"
@@ -21,7 +21,8 @@ shot() { # file, then the game's options
     echo "docs/img/$file"
 }
 
-shot menu.png --scene MenuScene
-shot levels.png --scene LevelSelection
-shot city.png --level 1
-shot village.png --level 4
+shot menu.png 240 --scene MenuScene
+shot levels.png 240 --scene LevelSelection
+# A world goes through the loading screen first.
+shot city.png 900 --level 1
+shot village.png 900 --level 4
