@@ -16,9 +16,7 @@ public sealed class LevelDriver
     private readonly RouteFollower _follower;
     private readonly GameObject?[] _slotAtStop;
     private readonly GameObject?[] _passengerAreaAtStop;
-    private readonly SignalWatcher _signals;
     private readonly TailKeeper _tail;
-    private readonly float _carLength;
     private readonly float _maxSteer;
     private readonly TrafficWatch _traffic;
     private Vector3 _lastPosition;
@@ -32,9 +30,7 @@ public sealed class LevelDriver
         _follower = new RouteFollower(level.Route, wheelBase);
         _slotAtStop = new GameObject?[level.Route.Count];
         _passengerAreaAtStop = new GameObject?[level.Route.Count];
-        _signals = new SignalWatcher(levelRoot);
         _tail = new TailKeeper(levelRoot, car);
-        _carLength = wheelBase + 1.6f;
         _lastPosition = car.Position;
         _traffic = new TrafficWatch(levelRoot);
         for (var i = 0; i < level.Route.Count; i++)
@@ -67,7 +63,7 @@ public sealed class LevelDriver
         var cmd = _follower.Steer(new Vector2(p.X, p.Z), heading, _speed);
         if (cmd.AtStop) HoldAtStop(dt);
         else _waited = 0f;
-        KeepUnder(ref cmd, MathF.Min(_signals.SpeedLimit(p + fwd * (_carLength / 2f), fwd, _speed, _carLength, dt), _tail.SpeedLimit(p, dt)));
+        KeepUnder(ref cmd, _tail.SpeedLimit(p, dt));
         Input.SetGamepadAxis(GamepadAxis.LeftX, GameMath.Clamp(cmd.SteerDegrees / _maxSteer, -1f, 1f));
         Input.SetGamepadAxis(GamepadAxis.RightTrigger, cmd.Throttle);
         var hold = cmd.Held && MathF.Abs(_speed) < 1f;
@@ -108,7 +104,7 @@ public sealed class LevelDriver
         _follower.LeaveStop();
     }
 
-    /// <summary>A red light or the tailing distance can ask for less than the route does.</summary>
+    /// <summary>The tailing distance can ask for less than the route does.</summary>
     private void KeepUnder(ref DriveCommand cmd, float limit)
     {
         if (float.IsPositiveInfinity(limit)) return;

@@ -18,6 +18,7 @@ public sealed class TrafficWatch
     /// <summary>How far past the line the car must be before the red may come.</summary>
     private const float ClearDistance = 6f;
     private const float GreenMargin = 1f;
+    private const float PullAway = 3f;
     private const float FollowGap = 8f;
     private const float CrossRadius = 4.5f;
     private const float CrossHorizon = 2.5f;
@@ -87,7 +88,9 @@ public sealed class TrafficWatch
         if (!_wasRed[i])
         {
             var toRed = light.miLightTimer - _sinceChange[i];
-            var toClear = (along + ClearDistance) / MathF.Max(speed, 1.5f);
+            // Pulling away at about 3 m/s² from a standstill, not creeping at a fixed pace: a car
+            // waiting at the line must find a five-second green long enough to cross on.
+            var toClear = (MathF.Sqrt(speed * speed + 2f * PullAway * (along + ClearDistance)) - speed) / PullAway;
             if (toClear + GreenMargin < toRed) return float.MaxValue;
             // Too late to stop for a red that comes while we cross: carry on through.
             if (!_stopping[i] && room < speed * speed / (2f * 6f)) return float.MaxValue;
