@@ -64,4 +64,16 @@ public sealed class VillageLevelFileTests
                 Assert.All(level.ParkingSlots, s => Assert.InRange(Vector2.Distance(car.Flat, s.Flat), 2.6f, float.MaxValue));
         }
     }
+
+    [Theory]
+    [InlineData(5, "level 5", "position 0 of Village1 must be level 4")]
+    [InlineData(1, "level 1", "position 0 of Village1 must be level 4")]
+    public void VillageFileInTheWrongOrderNamesTheLevelAndTheRightNumber(int number, string levelPart, string problem)
+    {
+        var json = $$"""{ "group": "Village1", "levels": [ { "level": {{number}}, "objectives": [{ "type": "Parking", "count": 1, "time": 60 }], "start": { "x": 0, "z": 0 }, "parkingSlots": [{ "x": 5, "z": 5 }], "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 5, "z": 5, "speed": 0 }] } ] }""";
+        var e = Assert.Throws<InvalidDataException>(() => LevelFileReader.Parse(json, "levels-village.json"));
+        Assert.Contains("'levels-village.json'", e.Message);
+        Assert.Contains(levelPart, e.Message);
+        Assert.Contains(problem, e.Message);
+    }
 }

@@ -23,6 +23,8 @@ public sealed class VillageSceneTests
         foreach (var piece in new[] { "Roads", "River", "Square", "Farms", "Houses", "Fields", "Trees", "ParkedCars" })
             Assert.True(world.Transform.Find(piece)!.ChildCount > 0, piece);
         Assert.NotNull(Light.Sun);
+        var sounds = GameObject.FindObjectOfType<Parkway.Game.Audio.SoundManager>()!;
+        Assert.Same(Parkway.Content.Sounds.SoundLibrary.Get("VillageMusic"), sounds.audio_Forest!.Clip);
         Assert.NotNull(Parkway.Platform.Rendering.Camera.Main);
 
         var file = LevelFileReader.Load("levels-village.json");
