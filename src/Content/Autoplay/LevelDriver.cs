@@ -112,6 +112,7 @@ public sealed class LevelDriver
         {
             cmd.Throttle = 0f;
             cmd.Brake = 1f;
+            cmd.Held = true;
             return;
         }
         if (_speed > limit + 0.3f)
