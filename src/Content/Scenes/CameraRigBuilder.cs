@@ -38,7 +38,8 @@ public static class CameraRigBuilder
         pivot.AddComponent<CameraTouchMovementControl>();
 
         Marker(follow.Transform, "gTPS", ThirdPerson, new Vector3(13f, 0f, 0f));
-        Marker(follow.Transform, "gFPS", new Vector3(-0.36f, 1.18f, 0.05f), new Vector3(5f, 0f, 0f));
+        // Above every body's bonnet line, so the eye is never inside the car's lower box.
+        Marker(follow.Transform, "gFPS", new Vector3(-0.36f, 1.32f, 0.05f), new Vector3(5f, 0f, 0f));
         Marker(follow.Transform, "TopViewCamera", new Vector3(0f, 21f, -6f), new Vector3(70f, 0f, 0f));
         Marker(follow.Transform, "PPC", new Vector3(7.5f, 2.6f, 6.5f), new Vector3(12f, 228f, 0f));
         Marker(follow.Transform, "RVC", new Vector3(0f, 3.2f, 7.8f), new Vector3(13f, 180f, 0f));
@@ -62,6 +63,7 @@ public static class CameraRigBuilder
         camera.NearClip = 0.2f;
         camera.FarClip = 320f;
         camera.ClearColor = new Color(0.62f, 0.76f, 0.92f);
+        cam.AddComponent<CameraRenderingScript>();
         return camera;
     }
 
@@ -81,13 +83,14 @@ public static class CameraRigBuilder
     {
         var mirror = new GameObject("RearMirror") { Tag = "gMirror" };
         mirror.Transform.SetParent(rig, false);
-        mirror.Transform.LocalPosition = new Vector3(0f, 1.45f, -0.4f);
-        mirror.Transform.LocalEulerAngles = new Vector3(4f, 180f, 0f);
+        // Just behind the longest tail, so the picture shows the road and not the car's own body.
+        mirror.Transform.LocalPosition = new Vector3(0f, 1.3f, -3f);
+        mirror.Transform.LocalEulerAngles = new Vector3(3f, 180f, 0f);
         var texture = new RenderTexture(MirrorWidth, MirrorHeight);
         var cam = mirror.AddComponent<RenderCamera>();
         cam.TargetTexture = texture;
         cam.FieldOfView = 32f;
-        cam.NearClip = 0.5f;
+        cam.NearClip = 0.3f;
         cam.FarClip = 140f;
         cam.Depth = -10f;
         cam.ClearColor = new Color(0.62f, 0.76f, 0.92f);
