@@ -90,11 +90,12 @@ internal static class HudPanelsBuilder
     {
         var panel = PanelRoot("LevelCompletedPanel", parent, out var dim);
         var window = Window(panel, new Vector2(1240f, 760f));
-        var title = Title(panel, "LEVEL COMPLETE", 290f);
-        hud._goStar1 = Star(panel, "Star1", new Vector2(-190f, 150f), 150f);
-        hud._goStar2 = Star(panel, "Star2", new Vector2(0f, 175f), 190f);
-        hud._goStar3 = Star(panel, "Star3", new Vector2(190f, 150f), 150f);
-        var scores = Node("Scores", panel.Transform, Centre, new Vector2(0f, 0f), new Vector2(800f, 150f));
+        // The lit stars swing up to 1.12 times their size: they stay clear of the title and the scores.
+        var title = Title(panel, "LEVEL COMPLETE", 300f);
+        hud._goStar1 = Star(panel, "Star1", new Vector2(-190f, 130f), 135f);
+        hud._goStar2 = Star(panel, "Star2", new Vector2(0f, 150f), 170f);
+        hud._goStar3 = Star(panel, "Star3", new Vector2(190f, 130f), 135f);
+        var scores = Node("Scores", panel.Transform, Centre, new Vector2(0f, -20f), new Vector2(800f, 150f));
         Label("ScoreCaption", scores.Transform, "SCORE", 34f, TopLeft, new Vector2(60f, -10f), new Vector2(300f, 60f));
         hud.mtMyscore = Label("Score", scores.Transform, "0", 60f, TopLeft, new Vector2(60f, -70f), new Vector2(300f, 76f));
         Label("BestCaption", scores.Transform, "BEST", 34f, TopRight, new Vector2(-60f, -10f), new Vector2(300f, 60f));
