@@ -100,6 +100,25 @@ public sealed class NewPlayerWalkTests
         Assert.True(PressUntil("Close", () => StaticVAriables.mGameState != eGAME_STATE.Instruction));
         Assert.True(PressUntil("OK", () => StaticVAriables.mGameState == eGAME_STATE.GamePlay, 20f));
         Assert.Equal(1, PrefsStore.GetInt("Tutorial"));
+
+        // A pause on the way, by the button and by Esc; the timer stands still meanwhile.
+        Until(() => false, 1f);
+        Assert.True(UiSystem.Click("Pause"));
+        Assert.True(UntilGame(eGAME_STATE.Pause));
+        var hud = Parkway.Game.Hud.UI_handlerScript.Instance!;
+        Assert.True(hud._goPause!.ActiveSelf);
+        Assert.False(hud.go_HUDbuttons!.ActiveSelf);
+        var shown = hud.GameplayTimer!.Value;
+        Until(() => false, 2f);
+        Assert.True(hud._goPause.ActiveSelf);
+        Assert.Equal(shown, hud.GameplayTimer.Value);
+        Tap(KeyCode.Escape);
+        Assert.True(UntilGame(eGAME_STATE.GamePlay));
+        Assert.True(hud.go_HUDbuttons.ActiveSelf);
+        Tap(KeyCode.Escape);
+        Assert.True(UntilGame(eGAME_STATE.Pause));
+        Tap(KeyCode.Escape);
+        Assert.True(UntilGame(eGAME_STATE.GamePlay));
         Assert.True(UntilGame(eGAME_STATE.LevelComplete, 140f), $"level 1 not completed, state {StaticVAriables.mGameState}");
         Assert.Equal(2, PrefsStore.GetInt("UnlockedLevels"));
         Assert.True(PrefsStore.HasKey("BestScoreLevel1"));
@@ -115,6 +134,14 @@ public sealed class NewPlayerWalkTests
         AssertOpenLevels(2);
         Assert.Equal(2, StaticVAriables._iCurrentLevel);
         Assert.Equal(0, Engine.ExceptionCount);
+    }
+
+    private static void Tap(KeyCode key)
+    {
+        Input.SetKey(key, true);
+        Engine.Frame(Dt);
+        Input.SetKey(key, false);
+        Engine.Frame(Dt);
     }
 
     private static void AssertOpenLevels(int open)
