@@ -147,7 +147,9 @@ public sealed class AutoplaySession : Behaviour
         if (_index > 0 || _freshEachLevel)
         {
             StaticVAriables.ResetToDefaults();
-            PrefsStore.Open(_storeFolder);
+            // Progress carries from level to level, so a run earns its unlocks and cars on the way;
+            // an in-memory store simply stays open, a folder is read back as a restart would.
+            if (_storeFolder != null) PrefsStore.Open(_storeFolder);
         }
         Time.TimeScale = 1f;
         StaticVAriables._iCurrentLevel = level;
