@@ -47,6 +47,14 @@ public sealed class LevelSelectionHandler : Behaviour
         achievements.UnlockTwentythLevel();
     }
 
+    // Esc is the desktop's back key: the car page goes back to the levels, the level page home.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        if (StaticVAriables.mMenuState == eMENU_STATE.CarSelection) OnButtonClick("Back");
+        else if (StaticVAriables.mMenuState == eMENU_STATE.LevelSelection) OnButtonClick("Home");
+    }
+
     public void OnButtonClick(string _btnName)
     {
         switch (StaticVAriables.mMenuState)

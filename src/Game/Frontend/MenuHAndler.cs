@@ -33,6 +33,12 @@ public sealed class MenuHAndler : Behaviour
         if (Instance != null) Instance = null;
     }
 
+    // Esc is the desktop's back key: from the settings page it goes home; on the menu page it never quits.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) && StaticVAriables.mMenuState == eMENU_STATE.Settings) Onbuttonclick("Home");
+    }
+
     public void Onbuttonclick(string _btnName)
     {
         switch (StaticVAriables.mMenuState)
