@@ -50,7 +50,8 @@ public static class CarPageBuilder
         var back = FrontUi.Button(t, "Back", "button_blue", "BACK", new Vector2(-680f, -420f), new Vector2(360f, 128f), () => controller.OnButtonClick("Back"));
         var home = FrontUi.IconButton(t, "Home", "round_orange", "icon_home", new Vector2(-820f, 410f), 150f, () => controller.OnButtonClick("Home"));
 
-        var offers = FrontUi.Rect(t, "VideoOffers", new Vector2(720f, 120f), new Vector2(420f, 560f)).GameObject;
+        // Clear of the screen's edge and of the row's next button, over the play button's column.
+        var offers = FrontUi.Rect(t, "VideoOffers", new Vector2(680f, 120f), new Vector2(400f, 560f)).GameObject;
         cars.Text_5Video = VideoOffer(offers.Transform, "Video5", new Vector2(0f, 140f), "CAR 2", cars.OnWatchVideo5Click);
         cars.Text_10Video = VideoOffer(offers.Transform, "Video10", new Vector2(0f, -140f), "CAR 4", cars.OnWatchVideo10Click);
         cars.DisplayText = FrontUi.Label(t, "DisplayText", "", 40f, new Vector2(0f, -300f), new Vector2(1000f, 60f));
@@ -80,9 +81,9 @@ public static class CarPageBuilder
 
     private static Text VideoOffer(Transform parent, string name, Vector2 position, string prize, Action watch)
     {
-        var panel = FrontUi.Image(parent, name, "panel_wide", position, new Vector2(420f, 240f));
-        FrontUi.Label(panel.Transform, "Prize", prize, 34f, new Vector2(0f, 80f), new Vector2(420f, 44f)).Color = FrontUi.TitleGold;
-        var caption = FrontUi.Label(panel.Transform, "Caption", "", 32f, new Vector2(0f, 20f), new Vector2(440f, 80f));
+        var panel = FrontUi.Image(parent, name, "panel_wide", position, new Vector2(400f, 240f));
+        FrontUi.Label(panel.Transform, "Prize", prize, 34f, new Vector2(0f, 80f), new Vector2(380f, 44f)).Color = FrontUi.TitleGold;
+        var caption = FrontUi.Label(panel.Transform, "Caption", "", 32f, new Vector2(0f, 20f), new Vector2(380f, 80f));
         FrontUi.Button(panel.Transform, name + "Watch", "button_blue", "WATCH", new Vector2(0f, -70f), new Vector2(240f, 84f), watch);
         return caption;
     }
