@@ -23,6 +23,6 @@ shot() { # file, frames, then the game's options
 
 shot menu.png 240 --scene MenuScene
 shot levels.png 240 --scene LevelSelection
-# A world goes through the loading screen first.
-shot city.png 900 --level 1
-shot village.png 900 --level 4
+# A world goes through the loading screen first; the built-in driver gets the shot into play.
+shot city.png 1500 --autoplay --level 7
+shot village.png 1500 --autoplay --level 12

@@ -1,5 +1,6 @@
 using Parkway.Content.Levels;
 using Parkway.Game.Camera;
+using Parkway.Game.Hud;
 using RenderCamera = Parkway.Platform.Rendering.Camera;
 
 namespace Parkway.Content.Scenes;
@@ -50,7 +51,9 @@ public static class CameraRigBuilder
         settings.gPivot = pivot;
         settings.gParentCAm = follow;
         settings.CockpitView = cockpitView;
-        ViewButtons(canvas.Transform, includeToggle: hudCanvas == null);
+        // With a HUD the view buttons join its button group, so they hide with it behind panels.
+        var buttons = hudCanvas?.GetComponent<UI_handlerScript>()?.go_HUDbuttons?.Transform ?? canvas.Transform;
+        ViewButtons(buttons, includeToggle: hudCanvas == null);
         return camera;
     }
 
