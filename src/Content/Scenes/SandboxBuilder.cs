@@ -1,4 +1,5 @@
 using Parkway.Content.Cars;
+using Parkway.Content.Sandbox;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Scenes;
@@ -6,7 +7,8 @@ namespace Parkway.Content.Scenes;
 /// <summary>
 /// The test ground: a lot with a road loop, kerbs and obstacles, a parking bay with painted
 /// lines, two traffic cars on loops, a pad that lights up while the car stands on it, the
-/// player's car and a chase camera. For trying the driving; no level rules run here.
+/// player's car, a chase camera and the drive controls on screen. For trying the driving; no
+/// level rules run here.
 /// </summary>
 public sealed class SandboxBuilder : SceneBuilder
 {
@@ -25,14 +27,17 @@ public sealed class SandboxBuilder : SceneBuilder
         Ground(world);
         yield return 0.3f;
         RoadLoop(world);
+        SandboxRoadMarkings.Lay(world, LoopHalfX, LoopHalfZ, RoadWidth);
         ParkingBay(world, new Vector3(0f, 0f, 8f));
         Obstacles(world);
         yield return 0.6f;
         TriggerPad(world, new Vector3(-12f, 0f, -8f));
         TrafficCar(world, "AiCar1", 12f, 1.8f, CarStyle.Suv, new Color(0.2f, 0.4f, 0.8f));
         TrafficCar(world, "AiCar2", 8f, -1.8f, CarStyle.Hatchback, new Color(0.85f, 0.8f, 0.2f));
-        var car = PlayerCar(new Vector3(-25f, 0f, 0f));
+        // On the south road in the inner lane, with the traffic and facing the island's obstacles.
+        var car = PlayerCar(new Vector3(-20f, 0f, -LoopHalfZ + 1.8f), 90f);
         ChaseCamera(car.Transform);
+        SandboxHudBuilder.Build(car.GetComponent<VehicleController>()!);
         yield return 1f;
     }
 
@@ -127,10 +132,11 @@ public sealed class SandboxBuilder : SceneBuilder
         mover.TurnRadius = 6f;
     }
 
-    private static GameObject PlayerCar(Vector3 at)
+    private static GameObject PlayerCar(Vector3 at, float yawDegrees)
     {
         var car = new GameObject("PlayerCar") { Tag = "Player" };
         car.Transform.Position = at;
+        car.Transform.Rotation = GameMath.Euler(0f, yawDegrees, 0f);
         CarBodyBuilder.Build(car.Transform, CarStyle.Sedan, new Color(0.8f, 0.1f, 0.1f), detail: true, isStatic: false);
         car.AddComponent<Rigidbody>();
         var shell = car.AddComponent<BoxCollider>();
