@@ -9,7 +9,8 @@ namespace Parkway.Content.Scenes;
 /// <summary>A world scene's game and level managers: every level object of the group and the five car templates.</summary>
 public static class LevelManagerBuilder
 {
-    public static LevelManagerScript Build(LevelGroupFile levels, Random random)
+    /// <param name="laneWidth">The width of one traffic lane in this world: stop lines and signal zones span it.</param>
+    public static LevelManagerScript Build(LevelGroupFile levels, Random random, float laneWidth = TrafficLightBuilder.CityLaneWidth)
     {
         new GameObject("GameManager").AddComponent<GameManagerScript>();
 
@@ -19,7 +20,7 @@ public static class LevelManagerBuilder
         {
             var built = LevelObjectBuilder.Build(levelRoot, levels.Levels[i], random);
             LevelDataBinder.Bind(built, levels.Levels[i]);
-            LevelTrafficBuilder.Build(built.Root.Transform, levels.Levels[i]);
+            LevelTrafficBuilder.Build(built.Root.Transform, levels.Levels[i], laneWidth);
             objects[i] = built.Root;
         }
 

@@ -1,6 +1,7 @@
 using Parkway.Content.Hud;
 using Parkway.Content.Levels;
 using Parkway.Content.Village;
+using Parkway.Content.Village.Traffic;
 using Parkway.Content.World;
 using Parkway.Game.Camera;
 using Parkway.Game.State;
@@ -38,7 +39,7 @@ public sealed class Village1Builder : SceneBuilder
         VillageParkedCars.Build(world, random, ReservedBays(levels));
         yield return 0.7f;
 
-        LevelManagerBuilder.Build(levels, random);
+        LevelManagerBuilder.Build(levels, random, VillageLanes.Width);
         MarketGoersBuilder.Build(new Random(VillageLayout.Seed + 1), 10);
         yield return 0.8f;
 

@@ -7,13 +7,13 @@ namespace Parkway.Content.Traffic;
 /// <summary>A level's moving parts besides the player: its traffic lights, AI cars and passenger.</summary>
 public static class LevelTrafficBuilder
 {
-    public static void Build(Transform levelRoot, LevelRecord level)
+    public static void Build(Transform levelRoot, LevelRecord level, float laneWidth = TrafficLightBuilder.CityLaneWidth)
     {
         // Its own sequence per level, so the map's and other levels' looks never shift with traffic.
         var random = new Random(World.CityLayout.Seed + level.Number);
         if (level.AiCars.Count > 0) HideMarkersFromRays(levelRoot);
         for (var i = 0; i < level.TrafficLights.Count; i++)
-            TrafficLightBuilder.Build(levelRoot, $"TrafficLight{i + 1}", level.TrafficLights[i]);
+            TrafficLightBuilder.Build(levelRoot, $"TrafficLight{i + 1}", level.TrafficLights[i], laneWidth);
         AiCarBuilder.BuildAll(levelRoot, level, random);
         if (level.Passenger != null) PassengerBuilder.Build(levelRoot, level.Passenger);
     }

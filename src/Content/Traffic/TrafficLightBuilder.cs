@@ -13,8 +13,9 @@ namespace Parkway.Content.Traffic;
 /// </summary>
 public static class TrafficLightBuilder
 {
-    private const float LaneWidth = CityLayout.HalfRoad;
-    private const float PoleSide = LaneWidth / 2f + 1.1f;
+    /// <summary>A city lane; the village's narrower lanes pass their own width.</summary>
+    public const float CityLaneWidth = CityLayout.HalfRoad;
+    private const float PoleClearance = 1.1f;
     private const float LampHeight = 4.6f;
     private const float ZoneDepth = 16f;
     private static readonly Color Pole = new(0.18f, 0.19f, 0.2f);
@@ -24,8 +25,9 @@ public static class TrafficLightBuilder
     private static readonly Color GreenLit = new(0.15f, 1f, 0.35f);
     private static readonly Color Armed = new(1f, 0.15f, 0.1f, 0.5f);
 
-    public static TrafficSignalController Build(Transform parent, string name, TrafficLightRecord record)
+    public static TrafficSignalController Build(Transform parent, string name, TrafficLightRecord record, float laneWidth = CityLaneWidth)
     {
+        var poleSide = laneWidth / 2f + PoleClearance;
         var root = Prims.Group(name, parent);
         root.Transform.LocalPosition = record.At.Position;
         root.Transform.LocalRotation = record.At.Rotation;
@@ -34,9 +36,9 @@ public static class TrafficLightBuilder
         light.Mypos = record.Phase;
         light.miLightTimer = record.Seconds;
 
-        Prims.Place(root.Transform, "Pole", PrimitiveShape.Cylinder, new Vector3(PoleSide, LampHeight / 2f + 0.3f, 0.6f), new Vector3(0.22f, LampHeight + 0.6f, 0.22f), Pole);
-        Prims.Place(root.Transform, "Arm", PrimitiveShape.Box, new Vector3(PoleSide / 2f, LampHeight + 0.55f, 0.6f), new Vector3(PoleSide, 0.14f, 0.14f), Pole);
-        var kerbHead = Head(root.Transform, new Vector3(PoleSide, LampHeight - 1.3f, 0.6f));
+        Prims.Place(root.Transform, "Pole", PrimitiveShape.Cylinder, new Vector3(poleSide, LampHeight / 2f + 0.3f, 0.6f), new Vector3(0.22f, LampHeight + 0.6f, 0.22f), Pole);
+        Prims.Place(root.Transform, "Arm", PrimitiveShape.Box, new Vector3(poleSide / 2f, LampHeight + 0.55f, 0.6f), new Vector3(poleSide, 0.14f, 0.14f), Pole);
+        var kerbHead = Head(root.Transform, new Vector3(poleSide, LampHeight - 1.3f, 0.6f));
         var laneHead = Head(root.Transform, new Vector3(0f, LampHeight, 0.6f));
         light._goRedLight = Lamp(root.Transform, "RedLamp", 0.42f, RedLit, kerbHead, laneHead);
         light._goYellowLight = Lamp(root.Transform, "YellowLamp", 0f, YellowLit, kerbHead, laneHead);
@@ -44,9 +46,9 @@ public static class TrafficLightBuilder
         light._goYellowLight.SetActive(false);
         light._goGreenLight.SetActive(false);
 
-        Prims.Place(root.Transform, "StopPaint", PrimitiveShape.Box, new Vector3(0f, 0.035f, 0f), new Vector3(LaneWidth, 0.01f, 0.45f), CityPalette.Paint).Unlit = true;
-        light._goCrossLIne = StopLine(root.Transform, record.Kind == TrafficLightRecord.RedGreen);
-        SignalZone(root.Transform);
+        Prims.Place(root.Transform, "StopPaint", PrimitiveShape.Box, new Vector3(0f, 0.035f, 0f), new Vector3(laneWidth, 0.01f, 0.45f), CityPalette.Paint).Unlit = true;
+        light._goCrossLIne = StopLine(root.Transform, record.Kind == TrafficLightRecord.RedGreen, laneWidth);
+        SignalZone(root.Transform, laneWidth);
         return light;
     }
 
@@ -71,23 +73,23 @@ public static class TrafficLightBuilder
     }
 
     /// <summary>The armed line: only a red/green light's is ever switched on, a blinking light's stays off.</summary>
-    private static GameObject StopLine(Transform parent, bool redGreen)
+    private static GameObject StopLine(Transform parent, bool redGreen, float laneWidth)
     {
         var line = Prims.Group("StopLine", parent);
         line.Tag = MarkerTags.FailVolume;
         line.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         var box = line.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(LaneWidth, 2f, 2f);
+        box.Size = new Vector3(laneWidth, 2f, 2f);
         var cross = line.AddComponent<Crossline>();
         cross.mbREd = true;
-        Prims.Place(line.Transform, "ArmedStrip", PrimitiveShape.Box, new Vector3(0f, -0.955f, -0.5f), new Vector3(LaneWidth, 0.01f, 0.5f), Armed).Unlit = true;
+        Prims.Place(line.Transform, "ArmedStrip", PrimitiveShape.Box, new Vector3(0f, -0.955f, -0.5f), new Vector3(laneWidth, 0.01f, 0.5f), Armed).Unlit = true;
         if (!redGreen) line.SetActive(false);
         return line;
     }
 
     /// <summary>The approach before the line; out of ray queries so AI cars never stop for it.</summary>
-    private static void SignalZone(Transform parent)
+    private static void SignalZone(Transform parent, float laneWidth)
     {
         var zone = Prims.Group("SignalZone", parent);
         zone.Tag = "SignalTrigger";
@@ -95,6 +97,6 @@ public static class TrafficLightBuilder
         zone.Transform.LocalPosition = new Vector3(0f, 1f, -1f - ZoneDepth / 2f);
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(LaneWidth, 2f, ZoneDepth);
+        box.Size = new Vector3(laneWidth, 2f, ZoneDepth);
     }
 }

@@ -1,0 +1,39 @@
+namespace Parkway.Content.Village.Traffic;
+
+/// <summary>
+/// The village's two lanes a road, drive on the right: the width lights and stop lines span,
+/// and where a car heading some way belongs. Level data is checked against it.
+/// </summary>
+public static class VillageLanes
+{
+    public const float Width = VillageLayout.HalfRoad;
+    /// <summary>A lane's centre from the road's centre line.</summary>
+    public const float Offset = Width / 2f;
+
+    /// <summary>
+    /// How far a point lies from the centre of the lane that traffic heading this way uses, on
+    /// the nearest road; float.MaxValue when no road runs within a lane's width.
+    /// </summary>
+    public static float DistanceFromOwnLane(Vector2 p, Vector2 heading)
+    {
+        var bestRoad = float.MaxValue;
+        var miss = float.MaxValue;
+        foreach (var line in VillageRoads.Centrelines)
+        {
+            for (var i = 0; i + 1 < line.Count; i++)
+            {
+                var a = line[i];
+                var ab = line[i + 1] - a;
+                var t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+                var off = p - (a + ab * t);
+                var d = off.Length();
+                if (d >= bestRoad) continue;
+                bestRoad = d;
+                var dir = Vector2.Normalize(ab);
+                var rightOfTravel = Vector2.Dot(off, new Vector2(dir.Y, -dir.X)) * MathF.Sign(Vector2.Dot(heading, dir));
+                miss = MathF.Abs(rightOfTravel - Offset);
+            }
+        }
+        return bestRoad > Width ? float.MaxValue : miss;
+    }
+}
