@@ -12,7 +12,8 @@ public sealed class VillageDrivingTests
     [InlineData(5)]  // parking between two cars
     [InlineData(10)] // tailing and timed together
     [InlineData(11)] // passenger from the farm to the square
-    [InlineData(12)] // checkpoints over the second bridge
+    [InlineData(12)] // checkpoints over the second bridge, a light and two cars
+    [InlineData(24)] // farm to farm through two red lights and the busiest traffic
     public void BuiltInDriverCompletesTheLevelInTime(int level)
     {
         StaticVAriables.ResetToDefaults();
