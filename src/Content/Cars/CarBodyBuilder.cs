@@ -18,7 +18,7 @@ public static class CarBodyBuilder
         Part(root, "Cabin", PrimitiveShape.Box, new Vector3(0f, cabinY, s.CabinOffset), new Vector3(s.Width * 0.9f, s.CabinHeight, s.CabinLength), detail ? Glass : paint * 0.8f, isStatic);
         if (detail)
         {
-            Part(root, "Roof", PrimitiveShape.Box, new Vector3(0f, s.RoofTop - 0.04f, s.CabinOffset), new Vector3(s.Width * 0.92f, 0.08f, s.CabinLength * 0.8f), paint, isStatic);
+            Part(root, "Roof", PrimitiveShape.Box, new Vector3(0f, s.RoofTop - 0.02f, s.CabinOffset), new Vector3(s.Width * 0.92f, 0.08f, s.CabinLength * 0.8f), paint, isStatic);
             var front = s.Length / 2f;
             var lx = s.Width / 2f - 0.3f;
             foreach (var x in new[] { -lx, lx })

@@ -112,8 +112,8 @@ public static class CameraRigBuilder
         var anchor = new Vector2(1f, 1f);
         var size = new Vector2(150f, 84f);
         var colour = new Color(0.1f, 0.12f, 0.16f, 0.78f);
-        // Under the HUD's round buttons, clear of the gear buttons below.
-        UiBuilder.Button("ViewCycle", canvas, anchor, new Vector2(-36f, -178f), size, colour,
+        // Under the HUD's round buttons, clear of the gear buttons and of the tutorial's gear arrow.
+        UiBuilder.Button("ViewCycle", canvas, anchor, new Vector2(includeToggle ? -36f : -206f, -178f), size, colour,
             () => CamaraSettings.Instance?.ChangeCameraAngle(), "VIEW", 30f);
         if (includeToggle)
             UiBuilder.Button("Camera", canvas, anchor, new Vector2(-206f, -178f), size, colour,
