@@ -21,6 +21,8 @@ public sealed class TrafficWatch
     private const float PullAway = 3f;
     private const float FollowGap = 8f;
     private const float CrossRadius = 4.5f;
+    /// <summary>A car standing still (often because its rays see us) only blocks what its body covers.</summary>
+    private const float StoppedCrossRadius = 3.4f;
     private const float CrossHorizon = 2.5f;
     private const float CrossStep = 0.25f;
 
@@ -117,9 +119,12 @@ public sealed class TrafficWatch
             return room <= 0f ? pace * 0.8f : MathF.Sqrt(pace * pace + 2f * Deceleration * room);
         }
         // Crossing: yield if our paths meet within the next seconds.
+        // Yielding to a car that waits for us would hold both for ever: a stopped car counts only
+        // where its body stands on our path.
         var mine = h * MathF.Max(speed, 2f);
+        var radius = u.LengthSquared() < 0.09f ? StoppedCrossRadius : CrossRadius;
         for (var t = 0f; t <= CrossHorizon; t += CrossStep)
-            if (Vector2.Distance(position + mine * t, q + u * t) < CrossRadius) return 0f;
+            if (Vector2.Distance(position + mine * t, q + u * t) < radius) return 0f;
         return float.MaxValue;
     }
 
