@@ -3,12 +3,26 @@ using System.Globalization;
 
 namespace Parkway.Desktop;
 
-/// <summary>Collects frame times for the bench lines: frames per second and the 99th percentile.</summary>
+/// <summary>
+/// Collects frame times for the bench lines: frames per second, the 99th percentile and the
+/// bytes allocated, of the scene that is showing at the end only. A scene change starts the
+/// samples afresh, so the loading screen and the build never count as the world's frames.
+/// </summary>
 internal sealed class FrameTimer
 {
+    /// <summary>The first frames of a scene upload meshes and textures; they say nothing about steady play.</summary>
+    public const int SettleFrames = 30;
+
     private readonly List<double> _milliseconds = new(4096);
     private readonly List<long> _allocated = new(4096);
+    private Scene? _scene;
+    private int _sinceChange;
     private long _start, _startBytes;
+
+    /// <summary>True once the showing scene has settled: its frames are being measured.</summary>
+    public bool Settled => _sinceChange > SettleFrames;
+
+    public double MeanMilliseconds => _milliseconds.Count == 0 ? 0.0 : Sum(_milliseconds) / _milliseconds.Count;
 
     public void Begin()
     {
@@ -16,28 +30,41 @@ internal sealed class FrameTimer
         _start = Stopwatch.GetTimestamp();
     }
 
-    public void End()
+    public void End(Scene showing)
     {
-        _milliseconds.Add(Stopwatch.GetElapsedTime(_start).TotalMilliseconds);
-        _allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _startBytes);
+        var ms = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
+        if (!ReferenceEquals(showing, _scene))
+        {
+            _scene = showing;
+            _sinceChange = 0;
+            _milliseconds.Clear();
+            _allocated.Clear();
+        }
+        if (++_sinceChange <= SettleFrames) return;
+        _milliseconds.Add(ms);
+        _allocated.Add(bytes);
     }
 
     public void Report(string scene, string what)
     {
         if (_milliseconds.Count == 0) return;
-        // The first frames build the scene and upload meshes; they say nothing about steady play.
-        var skip = Math.Min(_milliseconds.Count / 10, 30);
         long bytes = 0;
-        for (var i = skip; i < _allocated.Count; i++) bytes += _allocated[i];
-        var steady = _milliseconds.GetRange(skip, _milliseconds.Count - skip);
-        steady.Sort();
-        double total = 0;
-        foreach (var ms in steady) total += ms;
-        var mean = total / steady.Count;
-        var p99 = steady[Math.Min(steady.Count - 1, (int)Math.Ceiling(steady.Count * 0.99) - 1)];
+        for (var i = 0; i < _allocated.Count; i++) bytes += _allocated[i];
+        var sorted = new List<double>(_milliseconds);
+        sorted.Sort();
+        var p99 = sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.99) - 1)];
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(c, "bench {1}.{0}.fps: {2:0.#} frames/s", scene, what, 1000.0 / mean));
+        Console.WriteLine(string.Format(c, "bench {1}.{0}.frames: {2} frames", scene, what, sorted.Count));
+        Console.WriteLine(string.Format(c, "bench {1}.{0}.fps: {2:0.#} frames/s", scene, what, 1000.0 / MeanMilliseconds));
         Console.WriteLine(string.Format(c, "bench {1}.{0}.p99: {2:0.##} ms", scene, what, p99));
-        Console.WriteLine(string.Format(c, "bench {1}.{0}.alloc: {2:0} bytes/frame", scene, what, bytes / (double)steady.Count));
+        Console.WriteLine(string.Format(c, "bench {1}.{0}.alloc: {2:0.##} bytes/frame", scene, what, bytes / (double)sorted.Count));
+    }
+
+    private static double Sum(List<double> values)
+    {
+        double total = 0;
+        foreach (var v in values) total += v;
+        return total;
     }
 }

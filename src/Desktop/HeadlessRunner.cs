@@ -17,7 +17,7 @@ internal static class HeadlessRunner
         {
             bench?.Begin();
             Engine.Frame(FrameTime);
-            bench?.End();
+            bench?.End(SceneManager.ActiveScene);
             if (GameSetup.ExitRequested) break;
         }
         bench?.Report(options.Scene ?? SceneManager.ActiveScene.Name, "headless");

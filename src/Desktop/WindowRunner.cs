@@ -46,7 +46,7 @@ internal static class WindowRunner
             Raylib.EndDrawing();
             Engine.EndFrame();
             audio.Update();
-            bench?.End();
+            bench?.End(SceneManager.ActiveScene);
             if (last) break;
         }
         if (bench != null)
