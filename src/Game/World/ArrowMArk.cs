@@ -7,6 +7,7 @@ public sealed class ArrowMArk : Behaviour
 {
     public GameObject? go_arrow;
     public float Delay;
+    private WaitForSeconds? _wait;
 
     protected override void Start() => StartCoroutine(ArrowGlimp());
 
@@ -15,12 +16,15 @@ public sealed class ArrowMArk : Behaviour
         while (true)
         {
             // Read afresh each phase, so a changed delay shows at the next one.
-            yield return new WaitForSeconds(Delay);
+            yield return Wait();
             SetArrow(false);
-            yield return new WaitForSeconds(Delay);
+            yield return Wait();
             SetArrow(true);
         }
     }
+
+    /// <summary>The same wait while the delay stays: a blink costs no allocation.</summary>
+    private WaitForSeconds Wait() => _wait != null && _wait.Seconds == Delay ? _wait : _wait = new WaitForSeconds(Delay);
 
     private void SetArrow(bool on)
     {
