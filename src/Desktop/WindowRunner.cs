@@ -27,6 +27,7 @@ internal static class WindowRunner
         var input = new RaylibInput();
         FocusPause.EnsureInstalled();
         var bench = options.Bench ? new FrameTimer() : null;
+        var snapshot = options.Bench ? new FrameSnapshot() : null;
         var frame = 0;
         while (!Raylib.WindowShouldClose())
         {
@@ -39,6 +40,7 @@ internal static class WindowRunner
             Raylib.ClearBackground(RlColor.Black);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
+            if (snapshot != null && options.Frames > 0 && frame + 1 == options.Frames) renderer.RecordNextFrame(snapshot);
             Guarded.Run(renderer, ui, width, height);
             frame++;
             var last = (options.Frames > 0 && frame >= options.Frames) || GameSetup.ExitRequested;
@@ -55,6 +57,7 @@ internal static class WindowRunner
             bench.Report(name, "render");
             Console.WriteLine($"bench render.{name}.draws: {renderer.DrawCalls} calls");
             Console.WriteLine($"bench render.{name}.triangles: {renderer.Triangles} triangles");
+            if (snapshot!.Draws.Count > 0) BareComparison.Report(name, bench, snapshot);
         }
         ui.Unload();
         audio.Close();

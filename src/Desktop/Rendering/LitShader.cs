@@ -93,6 +93,8 @@ internal sealed unsafe class LitShader
     public bool IsValid { get; }
     /// <summary>One material reused for every draw; colour and texture are set just before each.</summary>
     public Material Material;
+    /// <summary>When set, every draw is also written down (the bench's replay of one frame).</summary>
+    public FrameSnapshot? Recorder;
 
     public void SetFrame(Vector3 sunDirectionGl, Vector3 sunColor, Vector3 ambient, Vector3 fogColor, Vector3 fogRange, Vector3 viewGl)
     {
@@ -109,5 +111,6 @@ internal sealed unsafe class LitShader
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         Raylib.DrawMesh(mesh, Material, glModel);
+        Recorder?.Add(this, mesh, texture, color, glModel);
     }
 }

@@ -7,7 +7,7 @@ internal sealed class PrimitiveMeshCache
 {
     private readonly MeshData[] _data = new MeshData[6];
     private readonly MeshData[] _coarse = new MeshData[6];
-    private readonly Dictionary<(PrimitiveShape, float, float), Mesh> _meshes = new();
+    private readonly Dictionary<(PrimitiveShape, float, float, bool), Mesh> _meshes = new();
 
     public MeshData Data(PrimitiveShape shape)
     {
@@ -24,11 +24,11 @@ internal sealed class PrimitiveMeshCache
         return _coarse[i] ??= PrimitiveGeometry.Create((PrimitiveShape)i, coarse: true);
     }
 
-    public Mesh Get(PrimitiveShape shape, float tilingU, float tilingV)
+    public Mesh Get(PrimitiveShape shape, float tilingU, float tilingV, bool coarse = false)
     {
-        var key = (shape, tilingU, tilingV);
+        var key = (shape, tilingU, tilingV, coarse);
         if (_meshes.TryGetValue(key, out var mesh)) return mesh;
-        mesh = MeshUpload.Upload(Data(shape), new Vector2(tilingU, tilingV));
+        mesh = MeshUpload.Upload(coarse ? CoarseData(shape) : Data(shape), new Vector2(tilingU, tilingV));
         _meshes[key] = mesh;
         return mesh;
     }

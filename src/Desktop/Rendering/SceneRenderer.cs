@@ -10,6 +10,10 @@ namespace Parkway.Desktop.Rendering;
 internal sealed class SceneRenderer
 {
     private const float ShadowDistance = 70f;
+    /// <summary>Below this radius on screen, in pixels, ten-sided rings look the same as twenty.</summary>
+    private const float CoarsePixels = 20f;
+    /// <summary>Smaller than this radius on screen, in pixels, a moving thing is a speck at most: not drawn.</summary>
+    private const float SpeckPixels = 0.5f;
 
     private readonly LitShader _lit = new(unlit: false);
     private readonly LitShader _unlit = new(unlit: true);
@@ -18,6 +22,9 @@ internal sealed class SceneRenderer
     private readonly RenderTargets _targets = new();
     private readonly StaticBatches _batches = new();
     private readonly RendererCollector _collector = new();
+    private readonly DynamicGroups _groups = new();
+    private readonly MeshMerger _groupMerger = new();
+    private readonly Action<DynamicGroup> _rebuildGroup;
     private readonly List<Camera> _cameras = new(8);
     private readonly TextureImage _shadowImage = BlobShadowTexture.Create();
     private float[] _sortKeys = new float[64];
@@ -27,19 +34,44 @@ internal sealed class SceneRenderer
     private readonly CameraView _pass = new();
     private ViewVolume _view;
     private float _fogLimit;
+    /// <summary>Pixels per metre at one metre away (at any distance for an orthographic view).</summary>
+    private float _pixelScale;
+    private bool _orthographic;
     private bool _overview;
+
+    private RenderTexture2D? _passTarget;
+    private FrameSnapshot? _recording;
+
+    public SceneRenderer() => _rebuildGroup = g => g.Rebuild(_primitives, _groupMerger);
 
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
     public TextureCache Textures => _textures;
 
+    /// <summary>Writes down the next frame's draws into the snapshot, then stops recording.</summary>
+    public void RecordNextFrame(FrameSnapshot into) => _recording = into;
+
     public void Render(int screenWidth, int screenHeight)
+    {
+        _lit.Recorder = _unlit.Recorder = _recording;
+        try
+        {
+            RenderFrame(screenWidth, screenHeight);
+        }
+        finally
+        {
+            _lit.Recorder = _unlit.Recorder = _recording = null;
+        }
+    }
+
+    private void RenderFrame(int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
         Triangles = 0;
         var scene = SceneManager.ActiveScene;
         _batches.Update(scene, _collector, _primitives);
         _collector.Collect(scene, _batches);
+        _groups.Update(scene, _collector.Dynamic, _rebuildGroup);
         var onScreen = SortCameras();
         for (var i = 0; i < _cameras.Count; i++)
         {
@@ -49,11 +81,13 @@ internal sealed class SceneRenderer
             {
                 var rt = _targets.Get(cam.TargetTexture);
                 Raylib.BeginTextureMode(rt);
+                _passTarget = rt;
                 DrawPass(cam.TargetTexture.Width, cam.TargetTexture.Height);
                 Raylib.EndTextureMode();
             }
             else
             {
+                _passTarget = null;
                 DrawPass(screenWidth, screenHeight);
             }
         }
@@ -85,6 +119,7 @@ internal sealed class SceneRenderer
             max = Vector3.Max(max, p);
         }
         _pass.Overview((min + max) * 0.5f, (max - min).Length() * 0.4f);
+        _passTarget = null;
         DrawPass(width, height);
     }
 
@@ -141,14 +176,21 @@ internal sealed class SceneRenderer
         var near = MathF.Max(0.01f, cam.NearClip);
         var far = MathF.Max(near + 0.01f, cam.FarClip);
         var savedProjection = Rlgl.GetMatrixProjection();
-        Rlgl.SetMatrixProjection(cam.Orthographic
+        var projection = cam.Orthographic
             ? CoordinateFrame.Orthographic(cam.OrthographicSize, aspect, near, far)
-            : CoordinateFrame.Perspective(cam.FieldOfView, aspect, near, far));
-        Rlgl.SetMatrixModelView(CoordinateFrame.ToGlView(cam.Position, cam.Rotation));
+            : CoordinateFrame.Perspective(cam.FieldOfView, aspect, near, far);
+        var view = CoordinateFrame.ToGlView(cam.Position, cam.Rotation);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        _recording?.BeginPass(_passTarget, x, y, w, h, projection, view, ColorConvert.ToRaylib(cam.ClearColor));
         Rlgl.EnableDepthTest();
         _view.Set(cam.Position, cam.Rotation, cam.FieldOfView, aspect, near, far, cam.Orthographic, cam.OrthographicSize);
         var fogOn = RenderSettings.Fog && !cam.NoFog;
         _fogLimit = fogOn ? MathF.Min(far, RenderSettings.FogEnd) : far;
+        _orthographic = cam.Orthographic;
+        _pixelScale = cam.Orthographic
+            ? h * 0.5f / MathF.Max(0.01f, cam.OrthographicSize)
+            : h * 0.5f / MathF.Tan(MathF.Max(1f, cam.FieldOfView) * GameMath.Deg2Rad * 0.5f);
         SetLighting(cam.Position, fogOn);
 
         DrawBatches(cam);
@@ -218,10 +260,53 @@ internal sealed class SceneRenderer
         }
     }
 
+    /// <summary>The radius of a sphere on screen, in pixels.</summary>
+    private float OnScreen(Vector3 centre, float radius)
+    {
+        var distance = _orthographic ? 1f : MathF.Max(0.01f, Vector3.Distance(centre, _view.Position));
+        return radius * _pixelScale / distance;
+    }
+
+    /// <summary>Each moving object's merged meshes, with its matrix of this frame.</summary>
+    private void DrawGroups(CameraView cam)
+    {
+        var groups = _groups.Groups;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var g = groups[i];
+            var world = g.World;
+            var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+                MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+            Matrix4x4? glModel = null;
+            for (var k = 0; k < g.Meshes.Count; k++)
+            {
+                var m = g.Meshes[k];
+                if (m.Full.Count == 0 || !InMask(cam, m.Layer)) continue;
+                var centre = Vector3.Transform(m.Centre, world);
+                var radius = m.Radius * scale;
+                if (!_view.Sees(centre, radius, Limit(cam, m.Layer))) continue;
+                var pixels = OnScreen(centre, radius);
+                if (pixels < SpeckPixels) continue;
+                glModel ??= CoordinateFrame.ToGlModel(world);
+                var coarse = pixels < CoarsePixels;
+                var meshes = coarse ? m.Coarse : m.Full;
+                var shader = m.Unlit ? _unlit : _lit;
+                var tex = _textures.ForName(m.TextureName);
+                for (var j = 0; j < meshes.Count; j++)
+                {
+                    shader.Draw(meshes[j], tex, RlColor.White, glModel.Value);
+                    DrawCalls++;
+                }
+                Triangles += coarse ? m.CoarseTriangles : m.FullTriangles;
+            }
+        }
+    }
+
     /// <summary>Draws the opaque renderers and gathers the see-through ones, returning their count.</summary>
     private int DrawOpaque(CameraView cam)
     {
-        var list = _collector.Dynamic;
+        DrawGroups(cam);
+        var list = _groups.Singles;
         var transparent = 0;
         for (var i = 0; i < list.Count; i++)
         {
@@ -237,14 +322,16 @@ internal sealed class SceneRenderer
                 Remember(transparent++, r, Vector3.DistanceSquared(centre, _view.Position));
                 continue;
             }
-            DrawRenderer(r, world);
+            var pixels = OnScreen(centre, radius);
+            if (pixels < SpeckPixels) continue;
+            DrawRenderer(r, world, pixels < CoarsePixels);
         }
         return transparent;
     }
 
-    private void DrawRenderer(MeshRenderer r, Matrix4x4 world)
+    private void DrawRenderer(MeshRenderer r, Matrix4x4 world, bool coarse)
     {
-        var mesh = _primitives.Get(r.Shape, r.TilingU, r.TilingV);
+        var mesh = _primitives.Get(r.Shape, r.TilingU, r.TilingV, coarse);
         var shader = r.Unlit ? _unlit : _lit;
         shader.Draw(mesh, _textures.ForName(r.Texture), ColorConvert.ToRaylib(r.Color), CoordinateFrame.ToGlModel(world));
         DrawCalls++;
@@ -278,7 +365,7 @@ internal sealed class SceneRenderer
         Rlgl.DisableDepthMask();
         for (var i = 0; i < count; i++)
         {
-            DrawRenderer(_sorted[i], _sorted[i].Transform.LocalToWorldMatrix);
+            DrawRenderer(_sorted[i], _sorted[i].Transform.LocalToWorldMatrix, coarse: false);
             _sorted[i] = null!;
         }
         Rlgl.EnableDepthMask();
@@ -317,6 +404,7 @@ internal sealed class SceneRenderer
     public void Unload()
     {
         _batches.Clear();
+        _groups.Clear();
         _primitives.Unload();
         _textures.Unload();
         _targets.Unload();

@@ -1,0 +1,82 @@
+namespace Parkway.Desktop.Rendering;
+
+/// <summary>
+/// The renderers under one moving object (a car, a traffic light, a walker) merged into a mesh
+/// per layer, texture and lighting in the object's own space, drawn with its matrix each frame.
+/// Re-merged only when a member comes, goes or changes its looks.
+/// </summary>
+internal sealed class DynamicGroup
+{
+    public required Transform Root;
+    public readonly List<GroupMember> Members = new();
+    public readonly List<GroupMesh> Meshes = new();
+    public bool Dirty = true;
+    /// <summary>The root's world matrix and its inverse, as of <see cref="Frame"/>.</summary>
+    public Matrix4x4 World, Inverse;
+    public int Frame = -1;
+
+    public void Refresh(int frame)
+    {
+        if (Frame == frame) return;
+        Frame = frame;
+        World = Root.LocalToWorldMatrix;
+        if (!Matrix4x4.Invert(World, out Inverse)) Inverse = Matrix4x4.Identity;
+    }
+
+    /// <summary>Merged members: present and not loose.</summary>
+    private static bool Merged(GroupMember m) => m.Present && !m.Loose;
+
+    /// <summary>Re-merges in place: the mesh records are kept, so a recoloured lamp allocates nothing here.</summary>
+    public void Rebuild(PrimitiveMeshCache primitives, MeshMerger merger)
+    {
+        UnloadMeshes();
+        for (var i = 0; i < Members.Count; i++)
+        {
+            var m = Members[i];
+            if (!Merged(m)) continue;
+            if (Find(m.Layer, m.Texture, m.Unlit) == null)
+                Meshes.Add(new GroupMesh { Layer = m.Layer, TextureName = m.Texture, Unlit = m.Unlit });
+        }
+        foreach (var mesh in Meshes)
+        {
+            Merge(mesh, primitives, merger, coarse: false);
+            Merge(mesh, primitives, merger, coarse: true);
+        }
+    }
+
+    private void Merge(GroupMesh into, PrimitiveMeshCache primitives, MeshMerger merger, bool coarse)
+    {
+        merger.Begin();
+        for (var i = 0; i < Members.Count; i++)
+        {
+            var m = Members[i];
+            if (!Merged(m) || m.Layer != into.Layer || !string.Equals(m.Texture, into.TextureName, StringComparison.Ordinal) || m.Unlit != into.Unlit) continue;
+            var data = coarse ? primitives.CoarseData(m.Shape) : primitives.Data(m.Shape);
+            merger.Add(data, m.Baked, new Vector2(m.TilingU, m.TilingV), m.Color);
+        }
+        var list = coarse ? into.Coarse : into.Full;
+        merger.Finish(list, out into.Centre, out into.Radius);
+        var triangles = 0;
+        foreach (var mesh in list) triangles += mesh.TriangleCount;
+        if (coarse) into.CoarseTriangles = triangles;
+        else into.FullTriangles = triangles;
+    }
+
+    private GroupMesh? Find(int layer, string? texture, bool unlit)
+    {
+        foreach (var m in Meshes)
+            if (m.Layer == layer && string.Equals(m.TextureName, texture, StringComparison.Ordinal) && m.Unlit == unlit) return m;
+        return null;
+    }
+
+    private void UnloadMeshes()
+    {
+        foreach (var m in Meshes) m.Unload();
+    }
+
+    public void Unload()
+    {
+        UnloadMeshes();
+        Meshes.Clear();
+    }
+}

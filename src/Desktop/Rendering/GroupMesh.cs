@@ -1,0 +1,25 @@
+using Raylib_cs;
+
+namespace Parkway.Desktop.Rendering;
+
+/// <summary>The members of a group that share a layer, texture and lighting, baked in the root's space, full and coarse.</summary>
+internal sealed class GroupMesh
+{
+    public required int Layer;
+    public required string? TextureName;
+    public required bool Unlit;
+    public readonly List<Mesh> Full = new();
+    public readonly List<Mesh> Coarse = new();
+    /// <summary>Bounding sphere in the root's engine space.</summary>
+    public Vector3 Centre;
+    public float Radius;
+    public int FullTriangles, CoarseTriangles;
+
+    public void Unload()
+    {
+        foreach (var m in Full) Raylib.UnloadMesh(m);
+        foreach (var m in Coarse) Raylib.UnloadMesh(m);
+        Full.Clear();
+        Coarse.Clear();
+    }
+}

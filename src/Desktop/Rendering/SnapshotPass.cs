@@ -1,0 +1,13 @@
+using Raylib_cs;
+
+namespace Parkway.Desktop.Rendering;
+
+/// <summary>One camera pass of a recorded frame: where it drew, with which matrices, and its range of draws.</summary>
+internal struct SnapshotPass
+{
+    public RenderTexture2D? Target;
+    public int X, Y, Width, Height;
+    public Matrix4x4 Projection, View;
+    public Raylib_cs.Color Clear;
+    public int FirstDraw, DrawCount;
+}
