@@ -1,10 +1,7 @@
-using Parkway.Content.Hud;
 using Parkway.Content.Levels;
 using Parkway.Content.Village;
 using Parkway.Content.Village.Traffic;
 using Parkway.Content.World;
-using Parkway.Game.Camera;
-using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;
 
@@ -36,35 +33,14 @@ public sealed class Village1Builder : SceneBuilder
         FieldBuilder.Build(world, random, claims);
         TreeBuilder.Build(world, random, claims);
         yield return 0.6f;
-        VillageParkedCars.Build(world, random, ReservedBays(levels));
+        VillageParkedCars.Build(world, random, WorldSceneParts.ReservedBays(levels));
         yield return 0.7f;
 
         LevelManagerBuilder.Build(levels, random, VillageLanes.Width);
         MarketGoersBuilder.Build(new Random(VillageLayout.Seed + 1), 10);
         yield return 0.8f;
 
-        // The HUD first: the camera rig puts its mirror picture and view buttons on the HUD's canvas.
-        var hud = HudBuilder.Build(new HudBuildContext { OnCameraButton = () => CamaraSettings.Instance?.ChangeCamaraFunction() });
-        var camera = CameraRigBuilder.Build(CurrentLevel(levels).Start, hud.Root.GetComponent<Canvas>(), hud.CockpitView);
-        camera.ClearColor = VillageLightingBuilder.Sky;
-        SceneSounds.BuildWorld(Prims.Group("Audio").Transform, city: false);
+        WorldSceneParts.BuildPlayerView(levels, city: false).ClearColor = VillageLightingBuilder.Sky;
         yield return 0.9f;
-    }
-
-    /// <summary>The record of the level being played, else the group's first (as the level manager does).</summary>
-    private static LevelRecord CurrentLevel(LevelGroupFile levels)
-    {
-        foreach (var level in levels.Levels)
-            if (level.Number == StaticVAriables._iCurrentLevel) return level;
-        return levels.Levels[0];
-    }
-
-    /// <summary>Every level's parking slots, so the map's parked cars leave those bays and their neighbours free.</summary>
-    private static List<Vector2> ReservedBays(LevelGroupFile levels)
-    {
-        var reserved = new List<Vector2>();
-        foreach (var level in levels.Levels)
-            foreach (var slot in level.ParkingSlots) reserved.Add(slot.Flat);
-        return reserved;
     }
 }
