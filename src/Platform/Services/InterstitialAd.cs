@@ -1,18 +1,7 @@
 namespace Parkway.Platform.Services;
 
-/// <summary>A full-screen ad handle. Nothing is ever loaded in this build; destroying only logs.</summary>
-public sealed class InterstitialAd
+/// <summary>A full-screen ad handle.</summary>
+public sealed class InterstitialAd : AdHandle
 {
-    public InterstitialAd(string adUnitId) => AdUnitId = adUnitId;
-
-    public string AdUnitId { get; }
-    public bool IsDestroyed { get; private set; }
-    public bool IsLoaded => false;
-
-    public void Destroy()
-    {
-        if (IsDestroyed) return;
-        IsDestroyed = true;
-        Debug.Log($"Ads: interstitial '{AdUnitId}' destroyed.");
-    }
+    public InterstitialAd(string adUnitId) : base(adUnitId, "interstitial") { }
 }

@@ -1,18 +1,7 @@
 namespace Parkway.Platform.Services;
 
-/// <summary>A rewarded video handle. Nothing is ever loaded in this build; destroying only logs.</summary>
-public sealed class RewardedAd
+/// <summary>A rewarded video handle.</summary>
+public sealed class RewardedAd : AdHandle
 {
-    public RewardedAd(string adUnitId) => AdUnitId = adUnitId;
-
-    public string AdUnitId { get; }
-    public bool IsDestroyed { get; private set; }
-    public bool IsLoaded => false;
-
-    public void Destroy()
-    {
-        if (IsDestroyed) return;
-        IsDestroyed = true;
-        Debug.Log($"Ads: rewarded video '{AdUnitId}' destroyed.");
-    }
+    public RewardedAd(string adUnitId) : base(adUnitId, "rewarded video") { }
 }
