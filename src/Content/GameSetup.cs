@@ -25,7 +25,7 @@ public static class GameSetup
         ExitCode = code;
     }
 
-    /// <summary>The scenes in build order; front-end scenes go first and the village last as they land.</summary>
+    /// <summary>The scenes in build order: the front end first, then the worlds.</summary>
     private static List<SceneBuilder> CreateBuildList() => new()
     {
         new BootBuilder(),

@@ -74,7 +74,7 @@ public sealed class ContinueOfferTests
     {
         var f = RaisedByTheGauge(0.6f);
         f.Press("Continue");
-        Time.TimeScale = 1f; // the level's resume sets it back; the fixture's level manager is a stand-in
+        Time.TimeScale = 1f; // the fixture's level manager holds no level, so its resume leaves the clock stopped
         f.Handler.Call_AddLife();
         Assert.True(f.Handler.mg_LifeObj!.ActiveSelf);
         f.Run(0.55f);
