@@ -29,6 +29,8 @@ public sealed class AI_Followrscript : Behaviour
 
     private RectTransform? _needleRect;
     private bool _badReferenceLogged;
+    // Every car carries the gauge; only a tailing level links it, so only then is a missing car worth a warning.
+    private bool _linked;
 
     internal float NeedleOffset => mvNeedlePOs.X;
     internal float ReferenceDistance => mfmydistace;
@@ -36,6 +38,7 @@ public sealed class AI_Followrscript : Behaviour
     /// <summary>Links the gauge to the followed car and the bar; the needle carries on from where it stands.</summary>
     public void InitializeItems()
     {
+        _linked = true;
         var target = GameObject.Find("FollowAI/AiCar");
         T_targetAI = target?.Transform;
         _goNeedleBar = GameObject.FindWithTag("NeedleBar");
@@ -67,7 +70,7 @@ public sealed class AI_Followrscript : Behaviour
         if (StaticVAriables.mGameState != eGAME_STATE.GamePlay) return;
         if (T_targetAI == null || T_targetAI.IsDestroyed)
         {
-            if (!mbwarning)
+            if (_linked && !mbwarning)
             {
                 Debug.LogWarning("AI_Followrscript: no car to follow at \"FollowAI/AiCar\"; the gauge is idle.");
                 mbwarning = true;

@@ -128,4 +128,16 @@ public sealed class TailingGaugeTests
         Frames(10);
         Assert.Single(Debug.Recent, l => l.Contains("no car to follow"));
     }
+
+    [Fact]
+    public void OnALevelThatNeverLinksTheGaugeAMissingCarIsNoFault()
+    {
+        StaticVAriables.ResetToDefaults();
+        Debug.Recent.Clear();
+        Engine.Reset(new[] { SceneBuilder.FromAction("Fixture", () => new GameObject("PlayerCar").AddComponent<AI_Followrscript>().mfMaxDistance = 20f) });
+        Engine.LoadSceneNow("Fixture");
+        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
+        Frames(10);
+        Assert.DoesNotContain(Debug.Recent, l => l.Contains("no car to follow"));
+    }
 }
