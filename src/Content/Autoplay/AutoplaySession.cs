@@ -96,7 +96,9 @@ public sealed class AutoplaySession : Behaviour
     {
         if (_sincePress < PressInterval) return;
         _sincePress = 0f;
-        UiSystem.Click(button);
+        // Between panels there is often nothing to press; only a shown button is worth a click and its log line.
+        var shown = UiSystem.FindButton(button);
+        if (shown != null && shown.Interactable) UiSystem.Click(button);
     }
 
     /// <summary>The score is whole seconds left times 100, and a timer fails at one second left: both are read back here.</summary>
