@@ -48,6 +48,8 @@ public static partial class PhysicsWorld
         {
             body = _world.CreateBody(PlaneMath.ToPlane(t.Position), angle, BodyType.Static);
             body.Tag = c;
+            // Only a bullet asks for continuous collision; walls leave the choice to it.
+            body.IgnoreCCD = true;
             var offset = PlaneMath.Rotate(PlaneMath.ToPlane(centre - t.Position), -angle);
             c.CreateFixtures(body, offset, 0f, scale, 1f);
             c.StaticBody = body;

@@ -73,11 +73,20 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Continuous collision against solid volumes, and a swept path against triggers.</summary>
+    /// <summary>
+    /// Continuous collision against solid volumes, and a swept path against triggers. Every other
+    /// pair is discrete: the library's time-of-impact test allocates for each pair it checks.
+    /// </summary>
     public bool IsBullet
     {
         get => _isBullet;
-        set { _isBullet = value; if (Body != null) Body.IsBullet = value; }
+        set
+        {
+            _isBullet = value;
+            if (Body == null) return;
+            Body.IsBullet = value;
+            Body.IgnoreCCD = !value;
+        }
     }
 
     /// <summary>World velocity in m/s; height is ignored. Kinematic bodies ignore a set.</summary>
@@ -147,6 +156,7 @@ public sealed partial class Rigidbody : Component
         body.LinearDamping = _drag;
         body.AngularDamping = _angularDrag;
         body.IsBullet = _isBullet;
+        body.IgnoreCCD = !_isBullet;
         if (!_isKinematic)
         {
             body.LinearVelocity = PlaneMath.ToPlane(_velocity);
