@@ -26,6 +26,11 @@ public abstract class Collider : Behaviour
     internal float HalfHeight, YMin, YMax, SweepExtent;
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
+    /// <summary>A static volume switched off keeps its body, disabled, so switching it on again builds nothing.</summary>
+    internal bool Parked;
+    /// <summary>The shape changed since the body was built: a parked body cannot be reused.</summary>
+    internal bool ShapeDirty;
+    internal Vector3 BuiltScale;
 
     public bool IsTrigger
     {
@@ -48,11 +53,12 @@ public abstract class Collider : Behaviour
     /// <summary>Asks the world to rebuild this volume before the next step or query.</summary>
     protected void ShapeChanged()
     {
+        ShapeDirty = true;
         if (Registered && !IsDestroyed) PhysicsWorld.QueueAttach(this);
     }
 
     protected internal override void OnEnable() => PhysicsWorld.QueueAttach(this);
-    protected internal override void OnDisable() => PhysicsWorld.Detach(this);
+    protected internal override void OnDisable() => PhysicsWorld.Park(this);
     internal override void OnComponentDestroyed() => PhysicsWorld.Detach(this);
 
     internal override Component CloneShallow()
@@ -64,6 +70,7 @@ public abstract class Collider : Behaviour
         copy.StaticBody = null;
         copy.WorldIndex = -1;
         copy.QueuedForAttach = false;
+        copy.Parked = false;
         return copy;
     }
 

@@ -28,9 +28,20 @@ public static partial class PhysicsWorld
     {
         var t = c.Transform;
         var scale = t.LossyScale;
+        var rb = c.GetComponentInParent<Rigidbody>();
+        if (c.Parked)
+        {
+            if (rb == null && !c.ShapeDirty && scale == c.BuiltScale && c.StaticBody?.World == _world)
+            {
+                Unpark(c);
+                return;
+            }
+            DropParked(c);
+        }
+        c.ShapeDirty = false;
+        c.BuiltScale = scale;
         var centre = t.TransformPoint(c.Center);
         var angle = PlaneMath.AngleOf(t.Rotation);
-        var rb = c.GetComponentInParent<Rigidbody>();
         Body body;
         if (rb != null)
         {
@@ -58,14 +69,62 @@ public static partial class PhysicsWorld
         }
         c.HalfHeight = c.WorldHalfHeight(scale);
         c.SweepExtent = c.PlaneHalfExtent(scale);
+        Join(c);
+    }
+
+    private static void Join(Collider c)
+    {
         c.RefreshVertical();
         c.WorldIndex = _colliders.Count;
         _colliders.Add(c);
     }
 
+    /// <summary>
+    /// A volume switched off: a static one keeps its body, disabled (a stop line that comes and
+    /// goes with the lights would otherwise build a body and a shape each time); one on a rigid
+    /// body leaves the world.
+    /// </summary>
+    internal static void Park(Collider c)
+    {
+        if (!c.InWorld || c.StaticBody == null || c.IsDestroyed)
+        {
+            Detach(c);
+            return;
+        }
+        _triggers.EndPairsOf(c);
+        c.StaticBody.Enabled = false;
+        c.Parked = true;
+        Leave(c);
+    }
+
+    private static void Unpark(Collider c)
+    {
+        var body = c.StaticBody!;
+        var t = c.Transform;
+        c.Parked = false;
+        body.Enabled = true;
+        body.SetTransform(PlaneMath.ToPlane(t.Position), PlaneMath.AngleOf(t.Rotation));
+        c.SyncedPosition = t.Position;
+        c.SyncedRotation = t.Rotation;
+        Join(c);
+    }
+
+    private static void DropParked(Collider c)
+    {
+        if (c.StaticBody?.World == _world) _world.Remove(c.StaticBody);
+        c.StaticBody = null;
+        c.Fixtures.Clear();
+        c.Parked = false;
+    }
+
     /// <summary>Takes a volume out of the world; its trigger pairs end with a leave.</summary>
     internal static void Detach(Collider c)
     {
+        if (c.Parked)
+        {
+            DropParked(c);
+            return;
+        }
         if (!c.InWorld) return;
         _triggers.EndPairsOf(c);
         var rb = c.Owner;
@@ -81,6 +140,11 @@ public static partial class PhysicsWorld
         c.Fixtures.Clear();
         c.Owner = null;
         c.StaticBody = null;
+        Leave(c);
+    }
+
+    private static void Leave(Collider c)
+    {
         var last = _colliders[^1];
         _colliders[c.WorldIndex] = last;
         last.WorldIndex = c.WorldIndex;

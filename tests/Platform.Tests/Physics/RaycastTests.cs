@@ -68,4 +68,48 @@ public sealed class RaycastTests
         Assert.False(PhysicsWorld.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.UnitZ, 5f));
         Assert.True(PhysicsWorld.Raycast(new Vector3(10f, 0.5f, 0f), Vector3.UnitZ, 5f));
     }
+
+    /// <summary>A stop line switched off and on with the lights: gone while off, back where it is, the size it now has.</summary>
+    [Theory]
+    [InlineData("back as it was")]
+    [InlineData("moved while off")]
+    [InlineData("resized while off")]
+    [InlineData("scaled while off")]
+    public void AWallSwitchedOffLetsRaysThroughAndComesBackAsItNowIs(string change)
+    {
+        PhysicsScene.Start();
+        var wall = PhysicsScene.Box("StopLine", new Vector3(0f, 0.5f, 2f), Vector3.One);
+        PhysicsScene.Run(3);
+
+        wall.SetActive(false);
+        PhysicsScene.Run(3);
+        Assert.False(PhysicsWorld.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.UnitZ, 5f));
+
+        if (change == "moved while off") wall.Transform.Position = new Vector3(10f, 0.5f, 2f);
+        if (change == "resized while off") wall.GetComponent<BoxCollider>()!.Size = new Vector3(8f, 1f, 1f);
+        if (change == "scaled while off") wall.Transform.LocalScale = new Vector3(8f, 1f, 1f);
+        wall.SetActive(true);
+        PhysicsScene.Run(3);
+
+        var x = change == "moved while off" ? 10f : 0f;
+        Assert.True(PhysicsWorld.Raycast(new Vector3(x, 0.5f, 0f), Vector3.UnitZ, 5f));
+        Assert.Equal(change is "resized while off" or "scaled while off", PhysicsWorld.Raycast(new Vector3(3f, 0.5f, 0f), Vector3.UnitZ, 5f));
+        Assert.Equal(change != "moved while off", PhysicsWorld.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.UnitZ, 5f));
+    }
+
+    [Fact]
+    public void AWallSwitchedOffAndDestroyedLeavesNothingBehind()
+    {
+        PhysicsScene.Start();
+        var wall = PhysicsScene.Box("StopLine", new Vector3(0f, 0.5f, 2f), Vector3.One);
+        PhysicsScene.Run(3);
+        var before = PhysicsWorld.World.BodyList.Count;
+
+        wall.SetActive(false);
+        GameObject.Destroy(wall);
+        PhysicsScene.Run(3);
+
+        Assert.Equal(before - 1, PhysicsWorld.World.BodyList.Count);
+        Assert.False(PhysicsWorld.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.UnitZ, 5f));
+    }
 }
