@@ -101,7 +101,7 @@ public sealed partial class UI_handlerScript : Behaviour
         if (m == min && s == sec) return;
         min = m;
         sec = s;
-        if (GameplayTimer != null) GameplayTimer.Value = min.ToString("00") + ":" + sec.ToString("00");
+        if (GameplayTimer != null) GameplayTimer.Value = ClockText.For(min, sec);
     }
 
     private LevelManagerScript? LevelManager
