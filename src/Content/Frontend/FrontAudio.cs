@@ -10,18 +10,9 @@ public static class FrontAudio
     {
         var go = new GameObject("SoundManager");
         var manager = go.AddComponent<SoundManager>();
-        manager.audio_btn = Source(go, SoundLibrary.ButtonClick, loop: false, volume: 1f);
+        manager.audio_btn = SoundSources.Add(go, SoundLibrary.ButtonClick, loop: false, volume: 1f);
         return manager;
     }
 
-    public static AudioSource Music(SoundManager manager, AudioClip clip) => Source(manager.GameObject, clip, loop: true, volume: 0.55f);
-
-    private static AudioSource Source(GameObject go, AudioClip clip, bool loop, float volume)
-    {
-        var s = go.AddComponent<AudioSource>();
-        s.Clip = clip;
-        s.Loop = loop;
-        s.Volume = volume;
-        return s;
-    }
+    public static AudioSource Music(SoundManager manager, AudioClip clip) => SoundSources.Add(manager.GameObject, clip, loop: true, volume: 0.55f);
 }
