@@ -15,10 +15,7 @@ internal static class CarControlsBuilder
         hud.go_CarControls = group;
         var t = group.Transform;
 
-        HoldButton("SteerLeft", t, "steer_left", BottomLeft, new Vector2(40f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerLeft = held);
-        HoldButton("SteerRight", t, "steer_right", BottomLeft, new Vector2(300f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerRight = held);
-        HoldButton("Brake", t, "pedal_brake", BottomRight, new Vector2(-230f, 40f), new Vector2(200f, 200f), held => OnScreenCarControls.Brake = held);
-        HoldButton("Gas", t, "pedal_gas", BottomRight, new Vector2(-40f, 40f), new Vector2(160f, 290f), held => OnScreenCarControls.Gas = held);
+        SteeringAndPedals(t);
 
         var gear = Node("Gear", t, BottomRight, new Vector2(-40f, 480f), new Vector2(130f, 290f));
         gear.AddComponent<GearButton>();
@@ -32,5 +29,14 @@ internal static class CarControlsBuilder
         hud.SActivereverse = UiSprites.Get("gear_reverse_on");
         hud.SdisReverse = UiSprites.Get("gear_reverse_off");
         return canvas;
+    }
+
+    /// <summary>The hold buttons every drivable scene lays out the same way: steering bottom-left, pedals bottom-right.</summary>
+    internal static void SteeringAndPedals(Transform t)
+    {
+        HoldButton("SteerLeft", t, "steer_left", BottomLeft, new Vector2(40f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerLeft = held);
+        HoldButton("SteerRight", t, "steer_right", BottomLeft, new Vector2(300f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerRight = held);
+        HoldButton("Brake", t, "pedal_brake", BottomRight, new Vector2(-230f, 40f), new Vector2(200f, 200f), held => OnScreenCarControls.Brake = held);
+        HoldButton("Gas", t, "pedal_gas", BottomRight, new Vector2(-40f, 40f), new Vector2(160f, 290f), held => OnScreenCarControls.Gas = held);
     }
 }

@@ -1,3 +1,4 @@
+using Parkway.Content.Hud;
 using static Parkway.Content.Hud.UiFactory;
 
 namespace Parkway.Content.Sandbox;
@@ -16,10 +17,7 @@ internal static class SandboxDriveControlsBuilder
         var group = Fill("CarControls", parent);
         var t = group.Transform;
 
-        HoldButton("SteerLeft", t, "steer_left", BottomLeft, new Vector2(40f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerLeft = held);
-        HoldButton("SteerRight", t, "steer_right", BottomLeft, new Vector2(300f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerRight = held);
-        HoldButton("Brake", t, "pedal_brake", BottomRight, new Vector2(-230f, 40f), new Vector2(200f, 200f), held => OnScreenCarControls.Brake = held);
-        HoldButton("Gas", t, "pedal_gas", BottomRight, new Vector2(-40f, 40f), new Vector2(160f, 290f), held => OnScreenCarControls.Gas = held);
+        CarControlsBuilder.SteeringAndPedals(t);
 
         var node = Node("Gear", t, BottomRight, new Vector2(-40f, 480f), new Vector2(130f, 290f));
         var gear = node.AddComponent<GearButton>();
