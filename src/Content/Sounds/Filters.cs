@@ -1,45 +1,5 @@
 namespace Parkway.Content.Sounds;
 
-/// <summary>One-pole low-pass (6 dB/octave); its high-pass is the input minus the low-pass.</summary>
-public struct OnePole
-{
-    private float a;
-    private float z;
-
-    public OnePole(float cutoffHz, int sampleRate = Osc.SampleRate)
-    {
-        a = Coefficient(cutoffHz, sampleRate);
-        z = 0f;
-    }
-
-    public readonly float State => z;
-
-    public void SetCutoff(float cutoffHz, int sampleRate = Osc.SampleRate) => a = Coefficient(cutoffHz, sampleRate);
-
-    public float LowPass(float x)
-    {
-        z += a * (x - z);
-        return z;
-    }
-
-    public float HighPass(float x)
-    {
-        z += a * (x - z);
-        return x - z;
-    }
-
-    /// <summary>Exact one-pole coefficient for a cutoff.</summary>
-    public static float Coefficient(float cutoffHz, int sampleRate = Osc.SampleRate) =>
-        (float)(1 - Math.Exp(-Osc.TwoPi * Math.Max(1f, cutoffHz) / sampleRate));
-
-    /// <summary>Cheap coefficient for a cutoff that changes every sample: w/(1+w), within a few per cent of exact.</summary>
-    public static float FastCoefficient(float cutoffHz, int sampleRate = Osc.SampleRate)
-    {
-        float w = (float)(Osc.TwoPi / sampleRate) * Math.Max(1f, cutoffHz);
-        return w / (1f + w);
-    }
-}
-
 /// <summary>
 /// Whole-buffer effects. Every one treats the buffer as a loop (the state going into sample 0 is the state
 /// coming out of the last sample), so a loop that was seamless stays seamless.
