@@ -7,13 +7,8 @@ namespace Parkway.Content.Hud;
 
 /// <summary>
 /// Builds a world scene's heads-up display in the scene being built and wires every object
-/// that <see cref="UI_handlerScript"/> holds.
-///
-/// Contract for the world builders (kept stable):
-///   HudBuildResult HudBuilder.Build(HudBuildContext ctx)
-/// returns the root object "HUD" (a 1920×1080 reference canvas carrying the UI_handlerScript),
-/// the handler, the tutorial overlay, the car controls' own canvas and the cockpit overlay image.
-/// The camera modes find the car controls through the handler; give them the cockpit image.
+/// that <see cref="UI_handlerScript"/> holds. The root "HUD" is a 1920×1080 reference canvas;
+/// the camera modes find the car controls through the handler, but need the cockpit image handed to them.
 /// </summary>
 public static class HudBuilder
 {
