@@ -15,27 +15,11 @@ internal static class UiFactory
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>An object anchored and pivoted at one corner or edge point of its parent.</summary>
-    public static GameObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var rt = go.AddComponent<RectTransform>();
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.Pivot = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return go;
-    }
+    public static GameObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuilder.Rect(name, parent, anchor, position, size).GameObject;
 
     /// <summary>An object that fills its parent.</summary>
-    public static GameObject Fill(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.AddComponent<RectTransform>().Stretch();
-        return go;
-    }
+    public static GameObject Fill(string name, Transform parent) => UiBuilder.Fill(name, parent).GameObject;
 
     public static Image AddImage(GameObject go, string spriteName, bool raycastTarget = false)
     {
