@@ -68,7 +68,13 @@ public static class GameSetup
     /// <summary>The scene a run starts in: --scene, else the world of --level, else the first of the build.</summary>
     private static string? FirstScene(GameOptions options)
     {
-        if (options.Scene != null) return options.Scene;
+        if (options.Scene != null)
+        {
+            if (SceneManager.ResolveBuildIndex(options.Scene) >= 0) return options.Scene;
+            // A mistyped --scene still opens the game rather than an empty window.
+            Debug.LogError($"Scene '{options.Scene}' is not in the build; starting from the first scene.");
+            return _buildList.Count > 0 ? _buildList[0].Name : null;
+        }
         // The built-in driver opens each of its levels itself, through the loading screen.
         if (options.Autoplay) return null;
         if (options.Level is int level)
