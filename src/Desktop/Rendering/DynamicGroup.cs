@@ -55,7 +55,13 @@ internal sealed class DynamicGroup
             merger.Add(data, m.Baked, new Vector2(m.TilingU, m.TilingV), m.Color);
         }
         var list = coarse ? into.Coarse : into.Full;
-        merger.Finish(list, out into.Centre, out into.Radius);
+        // The bounds come from the full form: the coarse rings sit a little inside it.
+        merger.Finish(list, out var centre, out var radius);
+        if (!coarse)
+        {
+            into.Centre = centre;
+            into.Radius = radius;
+        }
         var triangles = 0;
         foreach (var mesh in list) triangles += mesh.TriangleCount;
         if (coarse) into.CoarseTriangles = triangles;
