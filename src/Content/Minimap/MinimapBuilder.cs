@@ -1,4 +1,5 @@
 using Parkway.Content.Sprites;
+using Parkway.Content.World;
 using Parkway.Game.Camera;
 
 namespace Parkway.Content.Minimap;
@@ -69,6 +70,8 @@ public static class MinimapBuilder
         camera.FarClip = CameraHeight + 20f;
         camera.Depth = -10f;
         camera.ClearColor = GroundColour;
+        // A top-down map is roads and buildings; walkers and lamps are specks on it.
+        camera.CullingMask = ~RenderLayers.ClutterMask;
         camera.TargetTexture = new RenderTexture(TextureSize, TextureSize);
         var follow = go.AddComponent<minimapcamara>();
         follow.mfCamraHeight = CameraHeight;

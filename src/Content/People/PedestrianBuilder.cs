@@ -35,6 +35,7 @@ public static class PedestrianBuilder
             var to = alongX ? new Vector3(b, CityLayout.PavementTop, across) : new Vector3(across, CityLayout.PavementTop, b);
 
             var figure = PersonBuilder.Build(group, "Pedestrian" + (i + 1), Shirts[i % Shirts.Length], controller);
+            RenderLayers.Apply(figure, RenderLayers.People);
             figure.AddComponent<walkingcharacter>();
             var selector = figure.AddComponent<CharacterAnimSelector>();
             figure.Transform.Position = from;

@@ -1,4 +1,5 @@
 using Parkway.Content.Levels;
+using Parkway.Content.World;
 using Parkway.Game.Camera;
 using Parkway.Game.Hud;
 using RenderCamera = Parkway.Platform.Rendering.Camera;
@@ -66,6 +67,7 @@ public static class CameraRigBuilder
         camera.NearClip = 0.2f;
         camera.FarClip = 320f;
         camera.ClearColor = new Color(0.62f, 0.76f, 0.92f);
+        RenderLayers.CullClutter(camera, RenderLayers.MainPeopleDistance, RenderLayers.MainSmallPropsDistance);
         cam.AddComponent<CameraRenderingScript>();
         return camera;
     }
@@ -96,6 +98,7 @@ public static class CameraRigBuilder
         cam.NearClip = 0.3f;
         cam.FarClip = 140f;
         cam.Depth = -10f;
+        RenderLayers.CullClutter(cam, RenderLayers.MirrorPeopleDistance, RenderLayers.MirrorSmallPropsDistance);
         cam.ClearColor = new Color(0.62f, 0.76f, 0.92f);
 
         var frame = UiBuilder.Image("MirrorFrame", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -18f),

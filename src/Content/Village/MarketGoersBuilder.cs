@@ -27,6 +27,7 @@ public static class MarketGoersBuilder
             var b = -10f + (float)random.NextDouble() * 5f;
             var from = new Vector3(a, top, z);
             var figure = PersonBuilder.Build(group, "MarketGoer" + (i + 1), Shirts[i % Shirts.Length], controller);
+            World.RenderLayers.Apply(figure, World.RenderLayers.People);
             figure.AddComponent<walkingcharacter>();
             var selector = figure.AddComponent<CharacterAnimSelector>();
             if (i % 3 == 2)

@@ -48,13 +48,16 @@ public static class PropBuilder
     {
         var top = CityLayout.PavementTop;
         var pole = Prims.Static(props, "LampPost", PrimitiveShape.Cylinder, new Vector3(at.X, top + 3f, at.Y), new Vector3(0.18f, 6f, 0.18f), CityPalette.LampPole);
+        pole.GameObject.Layer = RenderLayers.SmallProps;
         WorldColliders.Solid(pole.GameObject);
         var dir = new Vector2(MathF.Sin(facingDegrees * GameMath.Deg2Rad), MathF.Cos(facingDegrees * GameMath.Deg2Rad));
         var head = at + dir * 0.9f;
         var lamp = Prims.Static(props, "LampHead", PrimitiveShape.Box, new Vector3(head.X, top + 6f, head.Y), new Vector3(0.4f, 0.18f, 0.4f), CityPalette.LampHead, facingDegrees);
         lamp.Unlit = true;
-        Prims.Static(props, "LampArm", PrimitiveShape.Box, new Vector3((at.X + head.X) / 2f, top + 6.1f, (at.Y + head.Y) / 2f),
+        lamp.GameObject.Layer = RenderLayers.SmallProps;
+        var arm = Prims.Static(props, "LampArm", PrimitiveShape.Box, new Vector3((at.X + head.X) / 2f, top + 6.1f, (at.Y + head.Y) / 2f),
             new Vector3(0.08f, 0.08f, 1f), CityPalette.LampPole, facingDegrees);
+        arm.GameObject.Layer = RenderLayers.SmallProps;
     }
 
     public static void Tree(Transform props, Vector2 at, Random random)
@@ -62,10 +65,12 @@ public static class PropBuilder
         var top = CityLayout.PavementTop;
         var height = 2.2f + (float)random.NextDouble() * 1.5f;
         var trunk = Prims.Static(props, "TreeTrunk", PrimitiveShape.Cylinder, new Vector3(at.X, top + height / 2f, at.Y), new Vector3(0.35f, height, 0.35f), CityPalette.Trunk);
+        trunk.GameObject.Layer = RenderLayers.SmallProps;
         WorldColliders.Solid(trunk.GameObject);
         var crown = 2.4f + (float)random.NextDouble() * 1.6f;
         var shade = CityPalette.Leaves * (0.85f + (float)random.NextDouble() * 0.3f);
         var leaves = Prims.Static(props, "TreeCrown", PrimitiveShape.Sphere, new Vector3(at.X, top + height + crown * 0.35f, at.Y), new Vector3(crown, crown * 1.1f, crown), shade);
         leaves.BlobShadow = true;
+        leaves.GameObject.Layer = RenderLayers.SmallProps;
     }
 }

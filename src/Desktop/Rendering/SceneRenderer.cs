@@ -387,7 +387,8 @@ internal sealed class SceneRenderer
             var scale = t.LossyScale;
             var size = MathF.Max(scale.X, scale.Z);
             var ground = new Vector3(p.X, 0.03f, p.Z);
-            if (!_view.Sees(ground, size, MathF.Min(ShadowDistance, _fogLimit))) continue;
+            // No shadow past the distance its layer stops drawing the object itself.
+            if (!_view.Sees(ground, size, MathF.Min(ShadowDistance, Limit(cam, r.GameObject.Layer)))) continue;
             // Fades as the object rises; a flat shadow far above the ground would look wrong.
             var alpha = 0.5f * GameMath.Clamp01(1f - p.Y / 8f);
             if (alpha <= 0.01f) continue;

@@ -13,8 +13,8 @@ public sealed class CameraRenderingScript : Behaviour
             Debug.LogWarning("CameraRenderingScript: no main camera; layer culling stays as it is.");
             return;
         }
+        // Only its own layers: the scene sets the distances of the others.
         var table = main.LayerCullDistances;
-        for (var i = 0; i < table.Length; i++) table[i] = 0f;
         table[24] = 200f;
         table[25] = 150f;
         table[26] = 100f;

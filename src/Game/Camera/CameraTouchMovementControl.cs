@@ -39,8 +39,8 @@ public sealed class CameraTouchMovementControl : Behaviour
         Instance = this;
         var main = RenderCamera.Main;
         if (main == null) return;
+        // Only its own layers: the scene sets the distances of the others.
         var table = main.LayerCullDistances;
-        for (var i = 0; i < table.Length; i++) table[i] = 0f;
         table[13] = 50f;
         table[19] = 50f;
         table[28] = 50f;
