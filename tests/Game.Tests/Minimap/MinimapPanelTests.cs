@@ -40,6 +40,10 @@ public sealed class MinimapPanelTests
         var camera = GameObject.FindObjectOfType<minimapcamara>()!.GetComponent<Parkway.Platform.Rendering.Camera>()!;
         Assert.True(camera.Orthographic);
         Assert.Same(camera.TargetTexture, view.Texture);
+        // The map draws the roads and buildings, not the walkers or the street clutter.
+        Assert.Equal(0, camera.CullingMask & (1 << Parkway.Content.World.RenderLayers.People));
+        Assert.Equal(0, camera.CullingMask & (1 << Parkway.Content.World.RenderLayers.SmallProps));
+        Assert.NotEqual(0, camera.CullingMask & 1);
 
         var panel = handler.GetComponent<RectTransform>()!.GetScreenRect();
         var player = handler._PlayerUI!.GetComponent<RectTransform>()!.GetScreenPivot();
