@@ -25,7 +25,7 @@ public static class GameSetup
         ExitCode = code;
     }
 
-    /// <summary>The scenes in build order: the front end first, then the worlds.</summary>
+    /// <summary>The scenes in build order: the front end first, then the worlds, then the driving test ground.</summary>
     private static List<SceneBuilder> CreateBuildList() => new()
     {
         new BootBuilder(),
@@ -33,8 +33,8 @@ public static class GameSetup
         new MenuSceneBuilder(),
         new LevelSelectionBuilder(),
         new City1Builder(),
-        new SandboxBuilder(),
         new Village1Builder(),
+        new SandboxBuilder(),
     };
 
     /// <summary>Resets the engine, opens the store in the data folder and loads the first scene.</summary>

@@ -9,6 +9,14 @@ namespace Parkway.Game.Tests.Frontend;
 public sealed class BootAndLoadingTests
 {
     [Fact]
+    public void The_build_list_keeps_its_fixed_indices_with_the_test_ground_last()
+    {
+        var names = new List<string>();
+        foreach (var b in Parkway.Content.GameSetup.BuildList) names.Add(b.Name);
+        Assert.Equal(new[] { "Boot", "LoadingScene", "MenuScene", "LevelSelection", "City1", "Village1", "Sandbox" }, names);
+    }
+
+    [Fact]
     public void First_launch_creates_each_key_when_its_screen_first_runs()
     {
         FrontendFixture.Fresh();
