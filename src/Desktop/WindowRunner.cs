@@ -21,6 +21,7 @@ internal static class WindowRunner
         if (!OpenWindow(settings, folder)) return 1;
         var audio = new RaylibAudio();
         HostBoot.Boot(options);
+        DesktopServices.Install(options);
 
         var renderer = new SceneRenderer();
         var ui = new UiRenderer(renderer.Textures);
