@@ -14,9 +14,19 @@ public sealed partial class GAmeplayScript
         var tag = go.Tag;
         if (StaticVAriables.mGameState == eGAME_STATE.GamePlay)
         {
-            if (tag == "AICARS") Manager?.PlayerhitAiFunction();
+            if (tag == "AICARS")
+            {
+                LevelFailure.Record(FailCause.TouchedCar);
+                Manager?.PlayerhitAiFunction();
+            }
             if (tag == "SignalTrigger") ApplySignal(go);
-            if (tag == "LevelFailCollider") Manager?.PlayerhitAiFunction();
+            if (tag == "LevelFailCollider")
+            {
+                // A light's stop line carries the line marker; every other fail volume is named in the detail.
+                if (go.GetComponent<Crossline>() != null) LevelFailure.Record(FailCause.RedLight);
+                else LevelFailure.Record(FailCause.FailVolume, go.Name);
+                Manager?.PlayerhitAiFunction();
+            }
             if (tag == "Savepoint")
             {
                 CarHitToSavepoint = true;

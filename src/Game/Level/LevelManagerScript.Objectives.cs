@@ -38,6 +38,7 @@ public sealed partial class LevelManagerScript
             if (objective._iTimeforLevel <= 1f)
             {
                 StaticVAriables.mGameState = eGAME_STATE.None;
+                LevelFailure.Record(FailCause.TimeUp);
                 Debug.Log("Level failed: out of time");
                 CallHudAddLife();
             }
@@ -78,6 +79,7 @@ public sealed partial class LevelManagerScript
     public void Call_AddLifeAfterVideoSuccess()
     {
         Time.TimeScale = 1f;
+        LevelFailure.Clear();
         var rules = GAmeplayScript.Instance;
         if (SceneManager.ActiveScene.Name == "Village1" && rules != null && rules.CarHitToSavepoint)
             rules.SetCarPositionAfterFail();

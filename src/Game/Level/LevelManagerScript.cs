@@ -41,6 +41,7 @@ public sealed partial class LevelManagerScript : Behaviour
         Cityvalues();
         Villagevalue();
         Instance = this;
+        LevelFailure.Clear();
         var index = IsDummyLevelSelection ? _iDummyLevelNO : SceneSelectionToLoad();
         if (index < 0 || index >= _goLevelData.Length || !GameObject.Exists(_goLevelData[index]))
         {

@@ -61,5 +61,6 @@ public static class StaticVAriables
         LevelfailedCount = 0;
         sv_bsound = true;
         unlockcarscount = null;
+        LevelFailure.Clear();
     }
 }

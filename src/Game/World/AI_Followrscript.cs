@@ -115,6 +115,7 @@ public sealed class AI_Followrscript : Behaviour
 
     private static void CallAddLife()
     {
+        LevelFailure.Record(FailCause.LostTailing);
         var hud = UI_handlerScript.Instance;
         if (hud != null) hud.Call_AddLife();
         else Debug.LogOnce("gauge-no-hud", "AI_Followrscript: no heads-up display in the scene, so no continue offer is shown.");

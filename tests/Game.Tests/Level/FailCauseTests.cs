@@ -1,0 +1,55 @@
+using Parkway.Game.Level;
+using Parkway.Game.State;
+using Parkway.Game.World;
+using Xunit;
+
+namespace Parkway.Game.Tests.Level;
+
+/// <summary>The rules record why a level failed; a new level or a continue clears it.</summary>
+public sealed class FailCauseTests
+{
+    private static GameObject Car => LevelManagerScript.Instance!._goPlayerCar!;
+
+    private static Collider Hazard(string name, string tag, bool stopLine)
+    {
+        var go = new GameObject(name) { Tag = tag };
+        if (stopLine) go.AddComponent<Crossline>();
+        return go.AddComponent<LevelFixture.TriggerVolume>();
+    }
+
+    [Theory]
+    [InlineData("AICARS", false, FailCause.TouchedCar, "")]
+    [InlineData("LevelFailCollider", true, FailCause.RedLight, "")]
+    [InlineData("LevelFailCollider", false, FailCause.FailVolume, "FailVolume2")]
+    public void AContactFailureNamesItsCauseAndTheFirstCauseHolds(string tag, bool stopLine, FailCause cause, string detail)
+    {
+        LevelFixture.Build(1, new[] { LevelFixture.Objective(eLEVEL_TYPE.Parking, 1, 60f) });
+        LevelFailure.Record(FailCause.TimeUp);
+        LevelFixture.Build(1, new[] { LevelFixture.Objective(eLEVEL_TYPE.Parking, 1, 60f) });
+        Assert.Equal(FailCause.None, LevelFailure.Cause);
+        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
+
+        Car.SendMessage("OnTriggerEnter", Hazard("FailVolume2", tag, stopLine));
+        Assert.Equal(cause, LevelFailure.Cause);
+        Assert.Equal(detail, LevelFailure.Detail);
+
+        // A second contact in the half second before the freeze does not rename the failure.
+        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
+        Car.SendMessage("OnTriggerEnter", Hazard("Other", "AICARS", false));
+        Assert.Equal(cause, LevelFailure.Cause);
+    }
+
+    [Fact]
+    public void RunningOutOfTimeIsTimeUpAndAContinueClearsIt()
+    {
+        var f = LevelFixture.Build(1, new[] { LevelFixture.Objective(eLEVEL_TYPE.Parking, 1, 1.5f) });
+        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
+        LevelFixture.Frames(40);
+        Assert.Equal(eGAME_STATE.None, StaticVAriables.mGameState);
+        Assert.Equal(FailCause.TimeUp, LevelFailure.Cause);
+
+        f.Manager.Call_AddLifeAfterVideoSuccess();
+        Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
+        Assert.Equal(FailCause.None, LevelFailure.Cause);
+    }
+}
