@@ -12,7 +12,8 @@ public abstract class Behaviour : Component
     private bool _enabled = true;
     internal bool Started;
     internal bool Registered;
-    internal int UpdateSlot = -1;
+    internal BehaviourCallbacks Callbacks;
+    private int _activeSlot = -1, _fixedSlot = -1, _updateSlot = -1, _lateSlot = -1;
 
     public bool Enabled
     {
@@ -26,6 +27,20 @@ public abstract class Behaviour : Component
             else Engine.DisableBehaviour(this);
         }
     }
+
+    /// <summary>This behaviour's place in the engine's list of the given callback (None: the list of all).</summary>
+    internal ref int SlotIn(BehaviourCallbacks kind)
+    {
+        switch (kind)
+        {
+            case BehaviourCallbacks.FixedUpdate: return ref _fixedSlot;
+            case BehaviourCallbacks.Update: return ref _updateSlot;
+            case BehaviourCallbacks.LateUpdate: return ref _lateSlot;
+            default: return ref _activeSlot;
+        }
+    }
+
+    internal void ForgetSlots() => _activeSlot = _fixedSlot = _updateSlot = _lateSlot = -1;
 
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 

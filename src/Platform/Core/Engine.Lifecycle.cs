@@ -69,8 +69,12 @@ public static partial class Engine
     {
         if (b.Registered) return;
         b.Registered = true;
-        b.UpdateSlot = _active.Count;
+        if (b.Callbacks == BehaviourCallbacks.None) b.Callbacks = CallbackTable.Of(b.GetType());
         _active.Add(b);
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixed.Add(b);
+        if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _update.Add(b);
+        if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _late.Add(b);
+        if (!b.Started) _unstarted++;
         try { b.OnEnable(); } catch (Exception e) { Report(b, "OnEnable", e); }
     }
 
@@ -78,12 +82,11 @@ public static partial class Engine
     {
         if (!b.Registered) return;
         b.Registered = false;
-        if (b.UpdateSlot >= 0 && b.UpdateSlot < _active.Count && _active[b.UpdateSlot] == b)
-        {
-            _active[b.UpdateSlot] = null;
-            _holes++;
-        }
-        b.UpdateSlot = -1;
+        _active.Remove(b);
+        _fixed.Remove(b);
+        _update.Remove(b);
+        _late.Remove(b);
+        if (!b.Started) _unstarted--;
         try { b.OnDisable(); } catch (Exception e) { Report(b, "OnDisable", e); }
     }
 

@@ -7,8 +7,15 @@ namespace Parkway.Platform;
 /// </summary>
 public static partial class Engine
 {
-    private static readonly List<Behaviour?> _active = new(256);
-    private static int _holes;
+    // Every active behaviour in enable order, and the same order cut down to those whose type
+    // overrides each callback: the walks skip the thousands of renderers and walls that have none.
+    private static readonly CallbackList _active = new(BehaviourCallbacks.None);
+    private static readonly CallbackList _fixed = new(BehaviourCallbacks.FixedUpdate);
+    private static readonly CallbackList _update = new(BehaviourCallbacks.Update);
+    private static readonly CallbackList _late = new(BehaviourCallbacks.LateUpdate);
+    // Registered but not yet started: while there are any, a walk goes over every active
+    // behaviour, so Start still comes in enable order, interleaved with the callbacks as before.
+    private static int _unstarted;
     private static float _fixedAccumulator;
     private const int MaxFixedStepsPerFrame = 20;
 
@@ -31,7 +38,10 @@ public static partial class Engine
         foreach (var scene in LoadedScenesSnapshot())
             foreach (var root in scene.Roots.ToArray()) DestroyNow(root, unloading: true);
         _active.Clear();
-        _holes = 0;
+        _fixed.Clear();
+        _update.Clear();
+        _late.Clear();
+        _unstarted = 0;
         _fixedAccumulator = 0f;
         _pendingDestroys.Clear();
         Scheduler = new Scheduler();
@@ -84,15 +94,8 @@ public static partial class Engine
             _fixedAccumulator -= Time.FixedDeltaTime;
             Time.InFixedStep = true;
             Time.DeltaTime = Time.FixedDeltaTime;
-            var count = _active.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var b = _active[i];
-                if (b == null) continue;
-                EnsureStarted(b);
-                if (_active[i] != b) continue;
-                try { b.FixedUpdate(); } catch (Exception e) { Report(b, "FixedUpdate", e); }
-            }
+            if (_unstarted > 0) WalkStarting(BehaviourCallbacks.FixedUpdate);
+            else WalkFixedUpdate();
             try { PhysicsStep?.Invoke(Time.FixedDeltaTime); } catch (Exception e) { Report(null, "physics step", e); }
             Time.InFixedStep = false;
             Time.DeltaTime = frameDelta;
@@ -102,57 +105,32 @@ public static partial class Engine
 
     private static void RunUpdate()
     {
-        var count = _active.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _active[i];
-            if (b == null) continue;
-            EnsureStarted(b);
-            if (_active[i] != b) continue;
-            try { b.Update(); } catch (Exception e) { Report(b, "Update", e); }
-        }
+        if (_unstarted > 0) WalkStarting(BehaviourCallbacks.Update);
+        else WalkUpdate();
     }
 
     private static void RunLateUpdate()
     {
-        var count = _active.Count;
+        var count = _late.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _active[i];
+            var b = _late[i];
             if (b == null || !b.Started) continue;
             try { b.LateUpdate(); } catch (Exception e) { Report(b, "LateUpdate", e); }
         }
-    }
-
-    private static void EnsureStarted(Behaviour b)
-    {
-        if (b.Started) return;
-        b.Started = true;
-        try { b.Start(); } catch (Exception e) { Report(b, "Start", e); }
     }
 
     /// <summary>Destroys, saved-store writes and scene switches, after the frame is drawn.</summary>
     public static void EndFrame()
     {
         ProcessDestroys();
-        if (_holes > 64 || _holes > _active.Count / 2) Compact();
+        _active.CompactIfSparse();
+        _fixed.CompactIfSparse();
+        _update.CompactIfSparse();
+        _late.CompactIfSparse();
         PrefsStore.FlushIfDirty();
         AdvanceSceneLoads();
         FrameEnded?.Invoke();
-    }
-
-    private static void Compact()
-    {
-        var w = 0;
-        for (var r = 0; r < _active.Count; r++)
-        {
-            var b = _active[r];
-            if (b == null) continue;
-            b.UpdateSlot = w;
-            _active[w++] = b;
-        }
-        _active.RemoveRange(w, _active.Count - w);
-        _holes = 0;
     }
 
     internal static void Report(object? where, string callback, Exception e)
@@ -168,5 +146,5 @@ public static partial class Engine
         catch (Exception e) { Report(target, name, e); }
     }
 
-    public static int ActiveBehaviourCount => _active.Count - _holes;
+    public static int ActiveBehaviourCount => _active.Live;
 }

@@ -64,7 +64,7 @@ internal static class ObjectCloner
             {
                 b.Started = false;
                 b.Registered = false;
-                b.UpdateSlot = -1;
+                b.ForgetSlots();
             }
             dst._components.Add(clone);
             map[c] = clone;
