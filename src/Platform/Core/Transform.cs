@@ -15,6 +15,8 @@ public sealed partial class Transform : Component
     internal readonly List<Transform> _children = new();
 
     private bool _dirty = true;
+    /// <summary>Grows each time the world pose goes stale (itself or an ancestor moved): a reader that kept the number knows nothing changed.</summary>
+    internal int Version;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _worldScale = Vector3.One;
@@ -142,6 +144,7 @@ public sealed partial class Transform : Component
     {
         if (_dirty) return;
         _dirty = true;
+        Version++;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

@@ -26,6 +26,8 @@ public abstract class Collider : Behaviour
     internal float HalfHeight, YMin, YMax, SweepExtent;
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
+    // The transform's version when the static body and the height band were last brought in line.
+    internal int FollowedVersion = -1, VerticalVersion = -1;
     /// <summary>A static volume switched off keeps its body, disabled, so switching it on again builds nothing.</summary>
     internal bool Parked;
     /// <summary>The shape changed since the body was built: a parked body cannot be reused.</summary>
@@ -71,6 +73,7 @@ public abstract class Collider : Behaviour
         copy.WorldIndex = -1;
         copy.QueuedForAttach = false;
         copy.Parked = false;
+        copy.FollowedVersion = copy.VerticalVersion = -1;
         return copy;
     }
 
@@ -100,11 +103,15 @@ public abstract class Collider : Behaviour
         AddFixture(body, new nkast.Aether.Physics2D.Collision.Shapes.PolygonShape(vertices, density));
     }
 
+    /// <summary>Brings the height band in line with the transform; a volume that did not move costs nothing.</summary>
     internal void RefreshVertical()
     {
-        var y = Transform.TransformPoint(_center).Y;
+        var t = Transform;
+        if (t.Version == VerticalVersion) return;
+        var y = t.TransformPoint(_center).Y;
         YMin = y - HalfHeight;
         YMax = y + HalfHeight;
+        VerticalVersion = t.Version;
     }
 
     internal static bool OverlapVertically(Collider a, Collider b) => a.YMin < b.YMax && b.YMin < a.YMax;

@@ -74,6 +74,7 @@ public static partial class PhysicsWorld
 
     private static void Join(Collider c)
     {
+        c.VerticalVersion = -1;
         c.RefreshVertical();
         c.WorldIndex = _colliders.Count;
         _colliders.Add(c);

@@ -83,8 +83,10 @@ public static partial class PhysicsWorld
         var body = c.StaticBody;
         if (body == null) return;
         var t = c.Transform;
+        if (t.Version == c.FollowedVersion) return;
         var position = t.Position;
         var rotation = t.Rotation;
+        c.FollowedVersion = t.Version;
         if (position == c.SyncedPosition && rotation == c.SyncedRotation) return;
         body.SetTransform(PlaneMath.ToPlane(position), PlaneMath.AngleOf(rotation));
         c.SyncedPosition = position;
