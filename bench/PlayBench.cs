@@ -17,10 +17,12 @@ internal static class PlayBench
 
     public static void Run(Action<string, double, string> report)
     {
-        // Level 7 carries the most lights and AI cars of the city; the village has no traffic, so its first level.
+        // The busiest of each world by traffic: the city's 25 (three AI cars, five lights) and
+        // 7 (five lights), the village's 24 (six AI cars) and 22 (four).
+        Play(report, "City1", 25);
         Play(report, "City1", 7);
-        foreach (var scene in GameSetup.BuildList)
-            if (scene.Name == "Village1") Play(report, "Village1", 4);
+        Play(report, "Village1", 24);
+        Play(report, "Village1", 22);
     }
 
     private static void Play(Action<string, double, string> report, string group, int level)

@@ -7,6 +7,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "play")
+        {
+            PlayBench.Run(Report);
+            return 0;
+        }
         if (args.Length > 0) return QualityCommands.Run(args);
         EngineBench.Run(Report);
         UiBench.Run(Report);
