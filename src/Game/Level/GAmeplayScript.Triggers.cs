@@ -20,13 +20,7 @@ public sealed partial class GAmeplayScript
                 Manager?.PlayerhitAiFunction();
             }
             if (tag == "SignalTrigger") ApplySignal(go);
-            if (tag == "LevelFailCollider")
-            {
-                // A light's stop line carries the line marker; every other fail volume is named in the detail.
-                if (go.GetComponent<Crossline>() != null) LevelFailure.Record(FailCause.RedLight);
-                else LevelFailure.Record(FailCause.FailVolume, go.Name);
-                Manager?.PlayerhitAiFunction();
-            }
+            if (tag == "LevelFailCollider") EnterFailVolume(go);
             if (tag == "Savepoint")
             {
                 CarHitToSavepoint = true;
@@ -67,6 +61,25 @@ public sealed partial class GAmeplayScript
                 if (tag == "End" && mbStart) mbEnd = true;
                 break;
         }
+    }
+
+    /// <summary>
+    /// A fail volume fails the level. A light's stop line (it carries the line marker) fails
+    /// only a car that drives onto it while it is armed: one it turned red under has not run the light.
+    /// </summary>
+    private void EnterFailVolume(GameObject go)
+    {
+        var line = go.GetComponent<Crossline>();
+        if (line != null)
+        {
+            if (line.JustArmed) return;
+            LevelFailure.Record(FailCause.RedLight);
+        }
+        else
+        {
+            LevelFailure.Record(FailCause.FailVolume, go.Name);
+        }
+        Manager?.PlayerhitAiFunction();
     }
 
     private void EnterPassengerMarker(GameObject go)

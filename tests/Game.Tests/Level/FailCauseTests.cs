@@ -29,7 +29,10 @@ public sealed class FailCauseTests
         Assert.Equal(FailCause.None, LevelFailure.Cause);
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
 
-        Car.SendMessage("OnTriggerEnter", Hazard("FailVolume2", tag, stopLine));
+        var hazard = Hazard("FailVolume2", tag, stopLine);
+        // A stop line counts only once it has been armed for longer than a physics step.
+        LevelFixture.Frames(3);
+        Car.SendMessage("OnTriggerEnter", hazard);
         Assert.Equal(cause, LevelFailure.Cause);
         Assert.Equal(detail, LevelFailure.Detail);
 
