@@ -83,7 +83,9 @@ public sealed class AI_Followrscript : Behaviour
         var t = GameMath.Clamp01(NeedleRate * Time.DeltaTime);
         mvNeedlePOs.X += (NeedleX - mvNeedlePOs.X) * t;
         if (_needleRect != null) _needleRect.AnchoredPosition = new Vector2(mvNeedlePOs.X, mvNeedlePOs.Y);
-        if (a < -0.99f || (a > 0.99f && a < 1f)) CallAddLife();
+        // Falling further behind than the band is lost, however far: the gauge value is
+        // clamped at twice the reference, so the far end of the bar fails too.
+        if (a < -0.99f || a >= 0.99f) CallAddLife();
     }
 
     /// <summary>

@@ -51,9 +51,9 @@ public sealed class TailingGaugeTests
     [InlineData(20f, 0f, 0f, false)]
     [InlineData(30f, 0f, 0.5f * HalfBar, false)]
     [InlineData(15f, 46f, 0f, false)]
-    [InlineData(60f, 0f, HalfBar, false)]
+    [InlineData(60f, 0f, HalfBar, true)]
     [InlineData(39.9f, 0f, 0.995f * HalfBar, true)]
-    [InlineData(40f, 0f, HalfBar, false)]
+    [InlineData(40f, 0f, HalfBar, true)]
     [InlineData(39.7f, 0f, 0.985f * HalfBar, false)]
     [InlineData(0.3f, 0f, -0.985f * HalfBar, false)]
     [InlineData(0.1f, 0f, -0.995f * HalfBar, true)]
@@ -67,6 +67,22 @@ public sealed class TailingGaugeTests
         Assert.Equal(4f, needle.AnchoredPosition.Y);
         Assert.InRange(needle.AnchoredPosition.X, -HalfBar, HalfBar);
         Assert.Equal(fails, Debug.Recent.Any(l => l.Contains(FailureLine)));
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1f, false)]
+    [InlineData(1.5f, false)]
+    [InlineData(1.995f, true)]
+    [InlineData(2.05f, true)]
+    [InlineData(5f, true)]
+    public void FallingFarBehindLosesTheFollowedCar(float timesReference, bool fails)
+    {
+        var (_, ai, _) = Build(14f);
+        ai.Transform.Position = At(14f * timesReference, 0f);
+        Frames(30);
+        Assert.Equal(fails, Debug.Recent.Any(l => l.Contains(FailureLine)));
+        Assert.Equal(fails ? FailCause.LostTailing : FailCause.None, LevelFailure.Cause);
     }
 
     [Fact]
