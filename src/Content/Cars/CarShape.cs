@@ -15,4 +15,7 @@ public sealed record CarShape(
     };
 
     public float RoofTop => RideHeight + BodyHeight + CabinHeight;
+
+    /// <summary>The solid box around the body, from the ground to the roof.</summary>
+    public Vector3 BoxSize => new(Width, RoofTop, Length);
 }

@@ -33,12 +33,13 @@ public static class CarTemplateBuilder
         var body = car.AddComponent<Rigidbody>();
         body.IsBullet = true;
         var solid = car.AddComponent<BoxCollider>();
-        solid.Size = new Vector3(shape.Width, 1.4f, shape.Length);
-        solid.Center = new Vector3(0f, 0.7f, 0f);
+        solid.Size = shape.BoxSize;
+        solid.Center = new Vector3(0f, shape.RoofTop / 2f, 0f);
+        // A little larger than the body, so it meets marker volumes before the car touches them.
         var trigger = car.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(shape.Width + 0.1f, 1.6f, shape.Length + 0.1f);
-        trigger.Center = new Vector3(0f, 0.8f, 0f);
+        trigger.Size = shape.BoxSize + new Vector3(0.1f, 0.2f, 0.1f);
+        trigger.Center = new Vector3(0f, shape.RoofTop / 2f + 0.1f, 0f);
 
         var controller = car.AddComponent<VehicleController>();
         controller.Tuning = CarTuning.ForIndex(index);

@@ -44,8 +44,8 @@ public static class AiCarBuilder
         var body = car.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var box = car.AddComponent<BoxCollider>();
-        box.Size = new Vector3(shape.Width, 1.5f, shape.Length);
-        box.Center = new Vector3(0f, 0.75f, 0f);
+        box.Size = shape.BoxSize;
+        box.Center = new Vector3(0f, shape.RoofTop / 2f, 0f);
 
         var mover = car.AddComponent<WaypointMover>();
         mover.Speed = record.Speed;

@@ -63,7 +63,7 @@ public static class ParkingLotBuilder
         car.Transform.LocalRotation = GameMath.Euler(0f, yaw, 0f);
         CarBodyBuilder.Build(car.Transform, style, CityPalette.CarPaints[random.Next(CityPalette.CarPaints.Length)], detail: false, isStatic);
         var shape = CarShape.For(style);
-        WorldColliders.SolidBox(car, new Vector3(shape.Width, 1.5f, shape.Length));
+        WorldColliders.SolidBox(car, shape.BoxSize);
         return car;
     }
 

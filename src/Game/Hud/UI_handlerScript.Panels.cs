@@ -84,17 +84,12 @@ public sealed partial class UI_handlerScript
 
     public void DisableControl() => SetActive(go_CarControls, false, nameof(go_CarControls));
 
-    public void ChangingDrivedotton()
-    {
-        SetSprite(_goDrive, SActivedrive);
-        SetSprite(_goReverce, SdisReverse);
-    }
+    public void ChangingDrivedotton() => ShowGear(reverse: false);
 
     public void ChangingReversebutton()
     {
         Debug.Log("Reverse button selected");
-        SetSprite(_goDrive, SdisDrive);
-        SetSprite(_goReverce, SActivereverse);
+        ShowGear(reverse: true);
     }
 
     public void SetuiSignal(bool val)

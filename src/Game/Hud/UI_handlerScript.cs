@@ -67,6 +67,7 @@ public sealed partial class UI_handlerScript : Behaviour
     protected override void Update()
     {
         RefreshTimerLabel();
+        FollowCarGear();
         if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
     }
 

@@ -4,7 +4,8 @@ namespace Parkway.Platform.Vehicles;
 /// The on-screen drive/reverse control. ChangeGear(0) selects drive, ChangeGear(1) reverse; the
 /// car's gear follows at once through its SetReverse(bool) operation, and the matching
 /// "selected" look is shown. Car holds the car's VehicleController (any behaviour with that
-/// operation answers, which keeps this control free of the vehicle code).
+/// operation answers, which keeps this control free of the vehicle code). A VehicleController's
+/// gear is followed every frame, so the look shows the gear the keys or the pad chose too.
 /// </summary>
 public sealed class GearButton : Behaviour
 {
@@ -21,6 +22,15 @@ public sealed class GearButton : Behaviour
     public bool IsReverse => CurrentGear == Reverse;
 
     protected internal override void Start() => ShowSelection();
+
+    protected internal override void Update()
+    {
+        if (Car is not VehicleController car || car.IsDestroyed) return;
+        var gear = car.IsReverse ? Reverse : Drive;
+        if (gear == CurrentGear) return;
+        CurrentGear = gear;
+        ShowSelection();
+    }
 
     public void ChangeGear(int gear)
     {

@@ -28,6 +28,8 @@ public sealed partial class VehicleController
         else if (_reverseGear) { drive = -_gasInput; brake = _brakeInput; }
         else if (_autoReverse) { drive = -_brakeInput; brake = _gasInput; }
         else { drive = _gasInput; brake = _brakeInput; }
+        // Both pedals at once: the brake wins, or the engine would hold the car at a creep for ever.
+        if (brake > PedalDeadZone) drive = 0f;
         // Asking for the other way while still rolling brakes first.
         if (drive != 0f && along * drive < -1f) { brake = MathF.Max(brake, MathF.Abs(drive)); drive = 0f; }
         Throttle = drive;

@@ -7,7 +7,9 @@ public sealed partial class VehicleController
     private const float SteerRampIn = 3.5f;     // full lock in about 0.3 s
     private const float SteerRampOut = 6f;      // and back to centre faster
     private const float StickDeadZone = 0.12f;
-    private const float AutoReverseDelay = 0.25f;
+    private const float PedalDeadZone = 0.1f;
+    /// <summary>Below this (km/h) the car counts as standing, for choosing reverse with the brake.</summary>
+    private const float StandstillKmh = 1f;
 
     private float _digitalSteer;
     private float _steerInput;
@@ -15,7 +17,7 @@ public sealed partial class VehicleController
     private float _brakeInput;
     private bool _handbrake;
     private bool _autoReverse;
-    private float _standstillBrakeTime;
+    private bool _reverseArmed;
 
     private void ReadInput(float dt)
     {
@@ -26,7 +28,7 @@ public sealed partial class VehicleController
             _gasInput = _brakeInput = 0f;
             _handbrake = false;
             _autoReverse = false;
-            _standstillBrakeTime = 0f;
+            _reverseArmed = false;
             return;
         }
 
@@ -49,28 +51,30 @@ public sealed partial class VehicleController
         _brakeInput = MathF.Max(pedalBrake, OnScreenCarControls.Brake ? 1f : 0f);
         _handbrake = Input.Input.GetKey(KeyCode.Space) || Input.Input.GetGamepadButton(GamepadButton.South);
 
-        UpdateAutoReverse(pedalBrake, dt);
+        UpdateAutoReverse(pedalBrake);
     }
 
     /// <summary>
-    /// Keyboard and pad: holding brake at a standstill in drive backs the car up slowly; gas
-    /// then brakes it and, once stopped, drives forward again. The on-screen brake only brakes:
-    /// there the gear button chooses the direction.
+    /// Keyboard and pad: the brake stops the car and holds it; released at a standstill and
+    /// pressed again, it backs the car up slowly (so a held brake at a slot line never reverses).
+    /// Gas then brakes it and, once stopped, drives forward again. The on-screen brake only
+    /// brakes: there the gear button chooses the direction.
     /// </summary>
-    private void UpdateAutoReverse(float pedalBrake, float dt)
+    private void UpdateAutoReverse(float pedalBrake)
     {
-        if (_reverseGear) { _autoReverse = false; return; }
+        if (_reverseGear) { _autoReverse = false; _reverseArmed = false; return; }
         var speed = SignedSpeed;
+        var still = MathF.Abs(speed) < StandstillKmh;
         if (!_autoReverse)
         {
-            if (pedalBrake > 0.1f && _gasInput < 0.1f && MathF.Abs(speed) < 1.5f) _standstillBrakeTime += dt;
-            else _standstillBrakeTime = 0f;
-            if (_standstillBrakeTime >= AutoReverseDelay) _autoReverse = true;
+            if (pedalBrake <= PedalDeadZone) _reverseArmed = still;
+            else if (!still) _reverseArmed = false;
+            else if (_reverseArmed && _gasInput <= PedalDeadZone) _autoReverse = true;
         }
-        else if (_gasInput > 0.1f && pedalBrake < 0.1f && speed > -1.5f)
+        else if (_gasInput > PedalDeadZone && pedalBrake <= PedalDeadZone && speed > -1.5f)
         {
             _autoReverse = false;
-            _standstillBrakeTime = 0f;
+            _reverseArmed = false;
         }
     }
 

@@ -35,7 +35,7 @@ public sealed partial class VehicleController : Behaviour
 
     public bool Handbrake { get; private set; }
 
-    /// <summary>True in the reverse gear, whether chosen on screen or by holding brake at a standstill.</summary>
+    /// <summary>True in the reverse gear, whether chosen on screen or by pressing the brake again at a standstill.</summary>
     public bool IsReverse => _reverseGear || _autoReverse;
 
     public Rigidbody? Body => _body;

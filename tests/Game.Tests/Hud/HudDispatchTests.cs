@@ -84,6 +84,47 @@ public sealed class HudDispatchTests
         Assert.Equal(eGAME_STATE.GamePlay, HudFixture.State);
     }
 
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    [InlineData("buttons")]
+    public void D_and_R_show_the_gear_the_car_is_in_whichever_input_chose_it(string input)
+    {
+        var f = HudFixture.Open();
+        f.StartPlaying();
+        var drive = f.Handler._goDrive!.GetComponent<Image>()!;
+        var reverse = f.Handler._goReverce!.GetComponent<Image>()!;
+
+        void Choose(bool backwards)
+        {
+            switch (input)
+            {
+                case "keys":
+                    Input.SetKey(KeyCode.S, backwards);
+                    Input.SetKey(KeyCode.W, !backwards);
+                    break;
+                case "pad":
+                    Input.SetGamepadAxis(GamepadAxis.LeftTrigger, backwards ? 1f : 0f);
+                    Input.SetGamepadAxis(GamepadAxis.RightTrigger, backwards ? 0f : 1f);
+                    break;
+                default:
+                    f.Press(backwards ? "Reverse" : "Drive");
+                    break;
+            }
+            f.Run(1f);
+        }
+
+        Choose(backwards: true);
+        Assert.True(f.Car.IsReverse);
+        Assert.Same(f.Handler.SdisDrive, drive.Sprite);
+        Assert.Same(f.Handler.SActivereverse, reverse.Sprite);
+
+        Choose(backwards: false);
+        Assert.False(f.Car.IsReverse);
+        Assert.Same(f.Handler.SActivedrive, drive.Sprite);
+        Assert.Same(f.Handler.SdisReverse, reverse.Sprite);
+    }
+
     [Fact]
     public void Signal_lamps_show_one_colour_or_none()
     {

@@ -1,3 +1,4 @@
+using Keys = Parkway.Platform.Input.Input;
 using Xunit;
 
 namespace Parkway.Platform.Tests.Vehicles;
@@ -31,6 +32,31 @@ public sealed class GearButtonTests
         gear.ChangeGear(7);
         gear.ChangeGear(GearButton.Drive);
         Assert.Equal(new[] { true, false }, car.Gears);
+        Assert.True(gear.DriveSelected.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSelectionFollowsAGearTheKeysChose()
+    {
+        var car = CarScene.Start();
+        var gear = new GameObject("Gear").AddComponent<GearButton>();
+        gear.Car = car;
+        gear.DriveSelected = new GameObject("DriveOn");
+        gear.ReverseSelected = new GameObject("ReverseOn");
+        CarScene.Seconds(0.1f);
+
+        Keys.SetKey(KeyCode.S, true);
+        CarScene.Seconds(0.5f);
+        Assert.True(car.IsReverse);
+        Assert.True(gear.IsReverse);
+        Assert.True(gear.ReverseSelected.ActiveSelf);
+        Assert.False(gear.DriveSelected.ActiveSelf);
+
+        Keys.SetKey(KeyCode.S, false);
+        Keys.SetKey(KeyCode.W, true);
+        CarScene.Seconds(1f);
+        Assert.False(car.IsReverse);
+        Assert.Equal(GearButton.Drive, gear.CurrentGear);
         Assert.True(gear.DriveSelected.ActiveSelf);
     }
 }

@@ -61,27 +61,75 @@ public sealed class VehicleControllerTests
         Assert.Equal(-car.SignedSpeed, car.CurrentSpeed, 1);
     }
 
-    [Fact]
-    public void HoldingBrakeAtAStandstillReversesAndGasDrivesOnAgain()
+    private static void Pedal(bool pad, bool brake, bool held)
+    {
+        if (pad) Keys.SetGamepadAxis(brake ? GamepadAxis.LeftTrigger : GamepadAxis.RightTrigger, held ? 1f : 0f);
+        else Keys.SetKey(brake ? KeyCode.S : KeyCode.W, held);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BrakeHeldToAStopHoldsTheCarAndOnlyAFreshPressReverses(bool pad)
     {
         var car = CarScene.Start();
-        Keys.SetKey(KeyCode.W, true);
+        Pedal(pad, brake: false, held: true);
         CarScene.Seconds(3f);
-        Keys.SetKey(KeyCode.W, false);
-        Keys.SetKey(KeyCode.S, true);
+        Pedal(pad, brake: false, held: false);
+        Pedal(pad, brake: true, held: true);
 
-        // Brakes to a halt first, and only backs up once stopped.
-        var halt = CarScene.RunUntil(() => car.SignedSpeed < 0f, 10f);
-        Assert.InRange(halt, 0.5f, 5f);
+        // Stopped and held there, however long the brake stays down.
+        CarScene.RunUntil(() => car.CurrentSpeed < 0.01f, 5f);
+        CarScene.Seconds(2f);
+        Assert.False(car.IsReverse);
+        Assert.Equal(0f, car.CurrentSpeed, 1);
+        var stoppedAt = car.Transform.Position.Z;
+
+        Pedal(pad, brake: true, held: false);
+        CarScene.Seconds(0.1f);
+        Assert.False(car.IsReverse);
+        Pedal(pad, brake: true, held: true);
         CarScene.Seconds(2f);
         Assert.True(car.IsReverse);
         Assert.InRange(car.SignedSpeed, -25f, -5f);
+        Assert.True(car.Transform.Position.Z < stoppedAt - 1f);
 
-        Keys.SetKey(KeyCode.S, false);
-        Keys.SetKey(KeyCode.W, true);
+        Pedal(pad, brake: true, held: false);
+        Pedal(pad, brake: false, held: true);
         CarScene.Seconds(3f);
         Assert.False(car.IsReverse);
         Assert.True(car.SignedSpeed > 20f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void BothPedalsStopTheCarWithinTheBrakesOwnDistance(int preset)
+    {
+        float StopFrom50(bool gasToo)
+        {
+            var car = CarScene.Start(preset);
+            Keys.SetKey(KeyCode.W, true);
+            CarScene.RunUntil(() => car.CurrentSpeed >= 50f, 10f);
+            Keys.SetKey(KeyCode.W, gasToo);
+            Keys.SetKey(KeyCode.S, true);
+            var from = car.Transform.Position;
+            CarScene.RunUntil(() => car.CurrentSpeed < 0.01f, 10f);
+            var distance = Vector3.Distance(from, car.Transform.Position);
+            CarScene.Seconds(2f);
+            Assert.Equal(0f, car.CurrentSpeed, 2);
+            Assert.False(car.IsReverse);
+            return distance;
+        }
+
+        var alone = StopFrom50(gasToo: false);
+        var both = StopFrom50(gasToo: true);
+        // About 10 m from 50 km/h at 9 m/s²; braking stays in the tuning's range.
+        Assert.InRange(alone, 7f, 16f);
+        Assert.InRange(both, 0f, alone * 1.1f);
     }
 
     [Fact]
