@@ -16,6 +16,7 @@ internal static class Program
         EngineBench.Run(Report);
         UiBench.Run(Report);
         PhysicsBench.Run(Report);
+        DriveBench.Run(Report);
         SceneBuildBench.Run(Report);
         PlayBench.Run(Report);
         return 0;

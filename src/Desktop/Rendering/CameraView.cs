@@ -19,8 +19,8 @@ internal sealed class CameraView
     public void From(Camera cam)
     {
         var t = cam.Transform;
-        Position = t.Position;
-        Rotation = t.Rotation;
+        // A camera riding on a car is drawn with the car, between its steps.
+        t.GetDrawnPose(out Position, out Rotation, out _);
         FieldOfView = cam.FieldOfView;
         NearClip = cam.NearClip;
         FarClip = cam.FarClip;

@@ -19,7 +19,7 @@ internal sealed class DynamicGroup
     {
         if (Frame == frame) return;
         Frame = frame;
-        World = Root.LocalToWorldMatrix;
+        World = Root.DrawnMatrix;
         if (!Matrix4x4.Invert(World, out Inverse)) Inverse = Matrix4x4.Identity;
     }
 

@@ -63,7 +63,7 @@ internal sealed class DynamicGroups
             g.Dirty = true;
         }
         g.Refresh(_frame);
-        var relative = r.Transform.LocalToWorldMatrix * g.Inverse;
+        var relative = r.Transform.DrawnMatrix * g.Inverse;
         if (m.MovedFrom(relative))
         {
             m.Loose = true;
@@ -95,7 +95,7 @@ internal sealed class DynamicGroups
         }
         g.Refresh(_frame);
         var m = new GroupMember { Renderer = r, LastSeen = _frame };
-        m.Take(r.Transform.LocalToWorldMatrix * g.Inverse);
+        m.Take(r.Transform.DrawnMatrix * g.Inverse);
         g.Members.Add(m);
         _members[r] = m;
         _groupOf[r] = g;

@@ -313,7 +313,7 @@ internal sealed class SceneRenderer
             var r = list[i];
             var layer = r.GameObject.Layer;
             if (!InMask(cam, layer)) continue;
-            var world = r.Transform.LocalToWorldMatrix;
+            var world = r.Transform.DrawnMatrix;
             var centre = world.Translation;
             var radius = Bounds(r, world);
             if (!_view.Sees(centre, radius, Limit(cam, layer))) continue;
@@ -365,7 +365,7 @@ internal sealed class SceneRenderer
         Rlgl.DisableDepthMask();
         for (var i = 0; i < count; i++)
         {
-            DrawRenderer(_sorted[i], _sorted[i].Transform.LocalToWorldMatrix, coarse: false);
+            DrawRenderer(_sorted[i], _sorted[i].Transform.DrawnMatrix, coarse: false);
             _sorted[i] = null!;
         }
         Rlgl.EnableDepthMask();
@@ -383,8 +383,7 @@ internal sealed class SceneRenderer
             var r = list[i];
             if (!InMask(cam, r.GameObject.Layer)) continue;
             var t = r.Transform;
-            var p = t.Position;
-            var scale = t.LossyScale;
+            t.GetDrawnPose(out var p, out var drawnRotation, out var scale);
             var size = MathF.Max(scale.X, scale.Z);
             var ground = new Vector3(p.X, 0.03f, p.Z);
             // No shadow past the distance its layer stops drawing the object itself.
@@ -392,7 +391,7 @@ internal sealed class SceneRenderer
             // Fades as the object rises; a flat shadow far above the ground would look wrong.
             var alpha = 0.5f * GameMath.Clamp01(1f - p.Y / 8f);
             if (alpha <= 0.01f) continue;
-            var f = t.Forward;
+            var f = Vector3.Transform(Vector3.UnitZ, drawnRotation);
             var yaw = MathF.Atan2(f.X, f.Z);
             var world = Matrix4x4.CreateScale(scale.X * 1.25f, 1f, scale.Z * 1.25f)
                 * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(ground);

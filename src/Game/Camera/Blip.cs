@@ -37,14 +37,15 @@ public sealed class Blip : Behaviour
             _warnedNoMap = true;
             return;
         }
-        var p = mscript_map.TransformPosition(mt_targetPosi.Position);
+        // Drawn poses throughout, so the markers move as smoothly as the map under them.
+        var p = mscript_map.TransformPosition(mt_targetPosi.DrawnPosition);
         if (mb_keepInBound) p = mscript_map.ClampInMap(p);
         if (!mb_lockScale)
         {
             var zoom = mscript_map.mf_zoomLevel;
             Transform.LocalScale = new Vector3(zoom, zoom, 1f);
         }
-        if (!mb_lockRotation) Transform.LocalEulerAngles = mscript_map.TransformRotation(mt_targetPosi.EulerAngles);
+        if (!mb_lockRotation) Transform.LocalEulerAngles = mscript_map.TransformRotation(GameMath.ToEuler(mt_targetPosi.DrawnRotation));
         Transform.LocalPosition = new Vector3(p.X, p.Y, 0f);
         // UI layout places rects by their anchored position, not the transform's.
         if (mrect_posi != null) mrect_posi.AnchoredPosition = p;

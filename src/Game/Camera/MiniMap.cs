@@ -31,15 +31,16 @@ public sealed class MiniMap : Behaviour
     protected override void LateUpdate()
     {
         if (mt_target == null) return;
-        var r = mt_target.Right;
-        var f = mt_target.Forward;
+        var turn = mt_target.DrawnRotation;
+        var r = Vector3.Transform(Vector3.UnitX, turn);
+        var f = Vector3.Transform(Vector3.UnitZ, turn);
         xRot = new Vector2(r.X, -r.Z);
         yRot = new Vector2(-f.X, f.Z);
     }
 
     public Vector2 TransformPosition(Vector3 position)
     {
-        var centre = mt_target != null ? mt_target.Position : Vector3.Zero;
+        var centre = mt_target != null ? mt_target.DrawnPosition : Vector3.Zero;
         var dx = position.X - centre.X;
         var dz = position.Z - centre.Z;
         return (xRot * dx + yRot * dz) * mf_zoomLevel;
@@ -47,7 +48,7 @@ public sealed class MiniMap : Behaviour
 
     public Vector3 TransformRotation(Vector3 rotation)
     {
-        var yaw = mt_target != null ? mt_target.EulerAngles.Y : 0f;
+        var yaw = mt_target != null ? GameMath.ToEuler(mt_target.DrawnRotation).Y : 0f;
         return new Vector3(0f, 0f, yaw - rotation.Y);
     }
 

@@ -20,7 +20,8 @@ public sealed class SmooothFollowCamera : Behaviour
             return;
         }
         var q = Transform.Position;
-        Transform.Position = q + (MoveBackPos.Position - q) * GameMath.Clamp01(Time.DeltaTime * GlideRate);
-        Transform.LookAt(target.Position, Vector3.UnitY);
+        // Where the car is drawn, not where it last stepped, or the view shakes against it.
+        Transform.Position = q + (MoveBackPos.DrawnPosition - q) * GameMath.Clamp01(Time.DeltaTime * GlideRate);
+        Transform.LookAt(target.DrawnPosition, Vector3.UnitY);
     }
 }

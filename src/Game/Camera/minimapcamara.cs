@@ -20,8 +20,8 @@ public sealed class minimapcamara : Behaviour
     {
         if (_goTarget == null) return;
         var own = Transform.EulerAngles;
-        var car = _goTarget.Position;
-        var yaw = _goTarget.EulerAngles.Y;
+        _goTarget.GetDrawnPose(out var car, out var heading, out _);
+        var yaw = GameMath.ToEuler(heading).Y;
         var t = GameMath.Clamp01(Time.DeltaTime * _mfSpeed);
         var q = Transform.Position;
         var goal = new Vector3(car.X, mfCamraHeight, car.Z);

@@ -101,6 +101,7 @@ public static partial class Engine
             Time.DeltaTime = frameDelta;
         }
         if (_fixedAccumulator > Time.FixedDeltaTime) _fixedAccumulator = 0f;
+        Time.FixedStepBlend = Time.FixedDeltaTime > 0f ? GameMath.Clamp01(_fixedAccumulator / Time.FixedDeltaTime) : 1f;
     }
 
     private static void RunUpdate()

@@ -15,6 +15,8 @@ public static class Time
     public static int FrameCount { get; internal set; }
     /// <summary>True while FixedUpdate callbacks run, so DeltaTime reads the fixed step there.</summary>
     public static bool InFixedStep { get; internal set; }
+    /// <summary>How far the clock is into the next fixed step, 0 to 1: bodies are drawn that far between their last two steps.</summary>
+    public static float FixedStepBlend { get; internal set; }
 
     internal static void Reset()
     {
@@ -23,5 +25,6 @@ public static class Time
         FixedDeltaTime = 0.02f;
         FrameCount = 0;
         InFixedStep = false;
+        FixedStepBlend = 0f;
     }
 }

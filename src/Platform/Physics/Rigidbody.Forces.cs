@@ -80,6 +80,8 @@ public sealed partial class Rigidbody
         }
         StepStartPosition = body.Position;
         StepStartAngle = body.Rotation;
+        StepFromPosition = position;
+        StepFromRotation = rotation;
         if (_isKinematic)
         {
             var v = HasMoveTarget ? (PlaneMath.ToPlane(MoveTarget) - body.Position) / dt : AVec.Zero;

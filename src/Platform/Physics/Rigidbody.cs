@@ -32,6 +32,9 @@ public sealed partial class Rigidbody : Component
     internal Quaternion SyncedRotation;
     internal AVec StepStartPosition;
     internal float StepStartAngle;
+    /// <summary>The transform's pose before the last step; it is drawn between that and the synced pose.</summary>
+    internal Vector3 StepFromPosition;
+    internal Quaternion StepFromRotation = Quaternion.Identity;
 
     public float Mass
     {
@@ -127,9 +130,31 @@ public sealed partial class Rigidbody : Component
     {
         if (active) PhysicsWorld.AddRigidbody(this);
         else PhysicsWorld.RemoveRigidbody(this);
+        Transform.DrawnBody = active ? this : null;
     }
 
-    internal override void OnComponentDestroyed() => PhysicsWorld.RemoveRigidbody(this);
+    internal override void OnComponentDestroyed()
+    {
+        PhysicsWorld.RemoveRigidbody(this);
+        if (Transform.DrawnBody == this) Transform.DrawnBody = null;
+    }
+
+    /// <summary>
+    /// Between the pose before the last step and the pose after it, by how far the clock is into
+    /// the next step. False when a script has placed the body since (it is drawn where it stands).
+    /// </summary>
+    internal bool TryDrawnPose(out Vector3 position, out Quaternion rotation)
+    {
+        position = SyncedPosition;
+        rotation = SyncedRotation;
+        if (Body == null) return false;
+        var t = Transform;
+        if (t.Position != SyncedPosition || t.Rotation != SyncedRotation) return false;
+        var blend = Time.FixedStepBlend;
+        position = Vector3.Lerp(StepFromPosition, SyncedPosition, blend);
+        rotation = Quaternion.Slerp(StepFromRotation, SyncedRotation, blend);
+        return true;
+    }
 
     internal override Component CloneShallow()
     {
@@ -163,8 +188,8 @@ public sealed partial class Rigidbody : Component
             body.AngularVelocity = -_yawRate;
         }
         Body = body;
-        SyncedPosition = t.Position;
-        SyncedRotation = t.Rotation;
+        SyncedPosition = StepFromPosition = t.Position;
+        SyncedRotation = StepFromRotation = t.Rotation;
         RecomputeMass();
         return body;
     }

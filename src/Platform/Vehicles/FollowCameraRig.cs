@@ -7,6 +7,7 @@ namespace Parkway.Platform.Vehicles;
 /// and turns with its yaw (a camera pivot below it sets the view); otherwise it is a chase
 /// camera behind and above the target that looks at the target plus LookAtOffset.
 /// Smoothing rates are per second; 0 means rigid. Game time: it stands still while paused.
+/// It follows where the target is drawn, so a car between two physics steps does not shake.
 /// </summary>
 public sealed class FollowCameraRig : Behaviour
 {
@@ -70,20 +71,20 @@ public sealed class FollowCameraRig : Behaviour
 
     private float TargetYaw()
     {
-        var f = _target!.Forward;
+        var f = _target!.DrawnForward;
         return MathF.Atan2(f.X, f.Z) * GameMath.Rad2Deg;
     }
 
     private Vector3 Goal()
     {
         var basis = GameMath.Euler(0f, _yaw, 0f);
-        return _target!.Position + Vector3.Transform(new Vector3(0f, Height, -Distance), basis);
+        return _target!.DrawnPosition + Vector3.Transform(new Vector3(0f, Height, -Distance), basis);
     }
 
     private Quaternion Facing(Vector3 from)
     {
         if (Rides) return GameMath.Euler(0f, _yaw, 0f);
-        var look = _target!.Position + LookAtOffset - from;
+        var look = _target!.DrawnPosition + LookAtOffset - from;
         return look.LengthSquared() > 1e-8f ? GameMath.LookRotation(look) : GameMath.Euler(0f, _yaw, 0f);
     }
 }
