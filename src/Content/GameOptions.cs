@@ -9,6 +9,10 @@ public sealed record GameOptions
     public string? Scene { get; init; }
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The built-in driver drives with a player's eyes and hands.</summary>
+    public bool Fair { get; init; }
+    /// <summary>Seeds the fair driver's reactions, steering and stops.</summary>
+    public int Seed { get; init; } = 1;
     public int LevelFrom { get; init; }
     public int LevelTo { get; init; }
     public string? Screenshot { get; init; }

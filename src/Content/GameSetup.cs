@@ -50,7 +50,7 @@ public static class GameSetup
         Debug.OpenLogFile(Path.Combine(folder, "parkway.log"));
         var first = FirstScene(options);
         if (first != null) Engine.LoadSceneNow(first);
-        if (options.Autoplay) AutoplaySession.Begin(AutoplayLevels(options), storeFolder, freshEachLevel: false);
+        if (options.Autoplay) AutoplaySession.Begin(AutoplayLevels(options), storeFolder, freshEachLevel: false, options.Fair ? options.Seed : null);
     }
 
     /// <summary>--levels A-B, else --level N, else level 1.</summary>

@@ -8,12 +8,13 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Parkway [--data-dir DIR] [--headless] [--frames N] [--scene NAME] [--level N] " +
-        "[--autoplay] [--levels A-B] [--screenshot FILE] [--bench]";
+        "[--autoplay [--fair] [--seed N]] [--levels A-B] [--screenshot FILE] [--bench]";
 
     /// <summary>The options, or null with a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var o = new GameOptions();
+        var seedGiven = false;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -23,8 +24,9 @@ public static class CommandLine
                 case "--headless": o = o with { Headless = true }; continue;
                 case "--autoplay": o = o with { Autoplay = true }; continue;
                 case "--bench": o = o with { Bench = true }; continue;
+                case "--fair": o = o with { Fair = true }; continue;
             }
-            if (a is not ("--data-dir" or "--frames" or "--scene" or "--level" or "--levels" or "--screenshot"))
+            if (a is not ("--data-dir" or "--frames" or "--scene" or "--level" or "--levels" or "--screenshot" or "--seed"))
             {
                 error = $"unknown option '{a}'";
                 return null;
@@ -48,12 +50,19 @@ public static class CommandLine
                     if (!TryCount(v, 1, out var level)) { error = $"--level wants a level number of 1 or more, not '{v}'"; return null; }
                     o = o with { Level = level };
                     break;
+                case "--seed":
+                    if (!TryCount(v, 0, out var seed)) { error = $"--seed wants a whole number, not '{v}'"; return null; }
+                    o = o with { Seed = seed };
+                    seedGiven = true;
+                    break;
                 case "--levels":
                     if (!TryRange(v, out var from, out var to)) { error = $"--levels wants a range like 1-25, not '{v}'"; return null; }
                     o = o with { LevelFrom = from, LevelTo = to };
                     break;
             }
         }
+        if (o.Fair && !o.Autoplay) { error = "--fair is a way of the built-in driver: give --autoplay too"; return null; }
+        if (seedGiven && !o.Fair) { error = "--seed seeds the fair driver: give --autoplay --fair too"; return null; }
         return o;
     }
 

@@ -8,13 +8,14 @@ public sealed class CommandLineTests
         var o = CommandLine.Parse(new[]
         {
             "--data-dir", "d", "--headless", "--frames", "30", "--scene", "City1", "--level", "7",
-            "--autoplay", "--levels", "3-9", "--screenshot", "s.png", "--bench",
+            "--autoplay", "--fair", "--seed", "4", "--levels", "3-9", "--screenshot", "s.png", "--bench",
         }, out var error);
 
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("d", o.DataDir);
-        Assert.True(o.Headless && o.Autoplay && o.Bench);
+        Assert.True(o.Headless && o.Autoplay && o.Bench && o.Fair);
+        Assert.Equal(4, o.Seed);
         Assert.Equal(30, o.Frames);
         Assert.Equal("City1", o.Scene);
         Assert.Equal(7, o.Level);
@@ -40,6 +41,9 @@ public sealed class CommandLineTests
     [InlineData("--levels", "1-")]
     [InlineData("--scene", "")]
     [InlineData("City1")]
+    [InlineData("--fair")]
+    [InlineData("--autoplay", "--seed", "3")]
+    [InlineData("--autoplay", "--fair", "--seed", "-1")]
     public void Bad_options_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

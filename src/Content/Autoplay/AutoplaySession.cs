@@ -1,6 +1,7 @@
 using Parkway.Content.Cars;
 using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
+using Parkway.Game.Hud;
 using Parkway.Game.State;
 
 namespace Parkway.Content.Autoplay;
@@ -8,6 +9,7 @@ namespace Parkway.Content.Autoplay;
 /// <summary>
 /// The built-in driver: plays each level of its list from a fresh state, closes the panels a
 /// player would close, drives the route and prints one line per level. Lives across scenes.
+/// With a seed it drives fair, with a player's eyes and hands (one generator for the whole run).
 /// </summary>
 public sealed class AutoplaySession : Behaviour
 {
@@ -22,7 +24,6 @@ public sealed class AutoplaySession : Behaviour
     private int[] _levels = Array.Empty<int>();
     private string _group = "";
     private LevelRecord? _level;
-    private float _playTime;
     private string? _storeFolder;
     private bool _freshEachLevel;
     private int _index = -1;
@@ -31,12 +32,15 @@ public sealed class AutoplaySession : Behaviour
     private float _sincePress;
     private int _framesLeft;
     private bool _ended;
+    private FairHands? _hands;
+    private Transform? _car;
+    private float _driven;
 
     /// <summary>Results printed so far, for tests.</summary>
     public List<string> Lines { get; } = new();
     public bool Done => _ended;
 
-    public static AutoplaySession Begin(int[] levels, string? storeFolder, bool freshEachLevel)
+    public static AutoplaySession Begin(int[] levels, string? storeFolder, bool freshEachLevel, int? fairSeed = null)
     {
         var go = new GameObject("Autoplay");
         GameObject.DontDestroyOnLoad(go);
@@ -44,6 +48,7 @@ public sealed class AutoplaySession : Behaviour
         s._levels = levels;
         s._storeFolder = storeFolder;
         s._freshEachLevel = freshEachLevel;
+        if (fairSeed is int seed) s._hands = new FairHands(seed);
         return s;
     }
 
@@ -53,7 +58,7 @@ public sealed class AutoplaySession : Behaviour
     {
         _driver?.Watch(Time.FixedDeltaTime);
         if (_driver == null || StaticVAriables.mGameState != eGAME_STATE.GamePlay) return;
-        _playTime += Time.FixedDeltaTime;
+        _driven += Time.FixedDeltaTime;
         _driver.Step(Time.FixedDeltaTime);
     }
 
@@ -62,6 +67,12 @@ public sealed class AutoplaySession : Behaviour
         if (_ended || _index >= _levels.Length) return;
         if (_driver == null && !TryTakeCar()) { CountDown(); return; }
         _sincePress += Time.UnscaledDeltaTime;
+        // The continue offer stands in play as well as between panels; the driver never takes it.
+        if (UI_handlerScript.Instance is { IsContinueOfferUp: true })
+        {
+            Finish("failed " + FailReason(), false);
+            return;
+        }
         switch (StaticVAriables.mGameState)
         {
             case eGAME_STATE.LevelComplete:
@@ -101,9 +112,16 @@ public sealed class AutoplaySession : Behaviour
         if (shown != null && shown.Interactable) UiSystem.Click(button);
     }
 
-    /// <summary>The score is whole seconds left times 100, and a timer fails at one second left: both are read back here.</summary>
-    private string FailReason() =>
-        _level != null && _playTime >= _level.Objectives[0].Time - 1.5f ? "time ran out" : "touched an AI car or a fail volume";
+    /// <summary>The reason the rules recorded, in the result line's words.</summary>
+    public static string FailReason() => LevelFailure.Cause switch
+    {
+        FailCause.TouchedCar => "touched-car",
+        FailCause.RedLight => "red-light",
+        FailCause.TimeUp => "time",
+        FailCause.LostTailing => "tailing",
+        FailCause.FailVolume => "fail-volume",
+        _ => "unknown",
+    };
 
     /// <summary>Once the level's scene is up and its car spawned, starts driving it.</summary>
     private bool TryTakeCar()
@@ -114,8 +132,9 @@ public sealed class AutoplaySession : Behaviour
         if (route?.Level == null || car == null) return false;
         _level = route.Level;
         var shape = CarShape.For((CarStyle)GameMath.Clamp(StaticVAriables._icurrentCar, 0, 4));
-        _driver = new LevelDriver(route.Level, car.Transform, route.Transform, shape.WheelBase, MaxSteerDegrees);
-        _playTime = 0f;
+        _car = car.Transform;
+        _driven = 0f;
+        _driver = new LevelDriver(route.Level, car.Transform, route.Transform, shape.WheelBase, MaxSteerDegrees, _hands);
         return true;
     }
 
@@ -126,6 +145,9 @@ public sealed class AutoplaySession : Behaviour
         Console.WriteLine(line);
         Lines.Add(line);
         if (completed) _completed++;
+        // Where and when it went wrong, for whoever tunes the level.
+        else if (_car != null) Debug.Log($"Autoplay: level {_levels[_index]} ended at ({_car.Position.X:F1}, {_car.Position.Z:F1}) after {_driven:F1} s of driving.");
+        _car = null;
         _driver = null;
         NextLevel();
     }

@@ -6,7 +6,8 @@ namespace Parkway.Content.Autoplay;
 /// <summary>
 /// Drives one level's car along the level's route by feeding the gamepad axes, exactly as a
 /// player's pad would. Stops at slots are snapped onto the slot's live Front and Back markers
-/// and held until the slot switches off (the parking was counted).
+/// and held until the slot switches off (the parking was counted). Given a player's hands it
+/// drives fair: it sees only the screen, reacts late, steers unsteadily and parks by the outline.
 /// </summary>
 public sealed class LevelDriver
 {
@@ -18,13 +19,15 @@ public sealed class LevelDriver
     private readonly GameObject?[] _passengerAreaAtStop;
     private readonly TailKeeper _tail;
     private readonly float _maxSteer;
-    private readonly TrafficWatch _traffic;
+    private readonly ITrafficSense _traffic;
+    private readonly FairHands? _hands;
     private Vector3 _lastPosition;
     private float _speed;
     private float _waited;
 
-    public LevelDriver(LevelRecord level, Transform car, Transform levelRoot, float wheelBase, float maxSteerDegrees)
+    public LevelDriver(LevelRecord level, Transform car, Transform levelRoot, float wheelBase, float maxSteerDegrees, FairHands? hands = null)
     {
+        _hands = hands;
         _car = car;
         _maxSteer = maxSteerDegrees;
         _follower = new RouteFollower(level.Route, wheelBase);
@@ -32,7 +35,7 @@ public sealed class LevelDriver
         _passengerAreaAtStop = new GameObject?[level.Route.Count];
         _tail = new TailKeeper(levelRoot, car);
         _lastPosition = car.Position;
-        _traffic = new TrafficWatch(levelRoot);
+        _traffic = hands == null ? new TrafficWatch(levelRoot) : new FairTrafficWatch(new PlayerView(levelRoot), car, hands);
         for (var i = 0; i < level.Route.Count; i++)
         {
             if (level.Route[i].Speed > 0f) continue;
@@ -40,10 +43,7 @@ public sealed class LevelDriver
             var slot = SlotNear(levelRoot, level.Route[i].Flat);
             if (slot == null) continue;
             _slotAtStop[i] = slot.GameObject;
-            var front = slot.Find(MarkerTags.Front)!.Position;
-            var back = slot.Find(MarkerTags.Back)!.Position;
-            var mid = (front + back) / 2f;
-            _follower.MovePoint(i, new Vector2(mid.X, mid.Z));
+            _follower.MovePoint(i, hands == null ? MarkerMiddle(slot) : OutlineStop(slot, hands));
         }
     }
 
@@ -64,7 +64,8 @@ public sealed class LevelDriver
         if (cmd.AtStop) HoldAtStop(dt);
         else _waited = 0f;
         KeepUnder(ref cmd, _tail.SpeedLimit(p, dt));
-        Input.SetGamepadAxis(GamepadAxis.LeftX, GameMath.Clamp(cmd.SteerDegrees / _maxSteer, -1f, 1f));
+        var steer = cmd.SteerDegrees / _maxSteer + (_hands?.SteerError ?? 0f);
+        Input.SetGamepadAxis(GamepadAxis.LeftX, GameMath.Clamp(steer, -1f, 1f));
         Input.SetGamepadAxis(GamepadAxis.RightTrigger, cmd.Throttle);
         var hold = cmd.Held && MathF.Abs(_speed) < 1f;
         Input.SetGamepadButton(GamepadButton.South, hold);
@@ -72,7 +73,11 @@ public sealed class LevelDriver
     }
 
     /// <summary>Watches the lights and cars in every state, so their timing is known when play starts.</summary>
-    public void Watch(float dt) => _traffic.Tick(dt);
+    public void Watch(float dt)
+    {
+        _hands?.Tick(dt);
+        _traffic.Tick(dt);
+    }
 
     public static void Release()
     {
@@ -124,6 +129,21 @@ public sealed class LevelDriver
         {
             cmd.Throttle = MathF.Min(cmd.Throttle, 0.15f);
         }
+    }
+
+    private static Vector2 MarkerMiddle(Transform slot)
+    {
+        var mid = (slot.Find(MarkerTags.Front)!.Position + slot.Find(MarkerTags.Back)!.Position) / 2f;
+        return new Vector2(mid.X, mid.Z);
+    }
+
+    /// <summary>A player parks by the painted outline and is never quite in its middle.</summary>
+    private static Vector2 OutlineStop(Transform slot, FairHands hands)
+    {
+        PlayerView.SlotOutline(slot, out var centre, out var along);
+        var error = hands.NextStopError();
+        var across = new Vector2(along.Y, -along.X);
+        return centre + along * error.X + across * error.Y;
     }
 
     private static Transform? SlotNear(Transform levelRoot, Vector2 at)

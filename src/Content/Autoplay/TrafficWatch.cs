@@ -8,7 +8,7 @@ namespace Parkway.Content.Autoplay;
 /// will not last until the car is across) and moving AI cars ahead or about to cross its path.
 /// Gives a speed cap the route follower obeys. Everything is gathered once, nothing per frame.
 /// </summary>
-public sealed class TrafficWatch
+public sealed class TrafficWatch : ITrafficSense
 {
     private const float Deceleration = 3f;
     /// <summary>Car centre to stop line when waiting: half a car, half the armed line and a margin.</summary>
