@@ -1,0 +1,47 @@
+using Parkway.Content;
+using Parkway.Content.Autoplay;
+using Parkway.Game.State;
+using Parkway.Game.World;
+using Xunit;
+
+namespace Parkway.Game.Tests.Autoplay;
+
+public sealed class FairDriverTests
+{
+    /// <summary>Where the player's car stands after a fixed stretch of fair driving on level 7 (lights and traffic).</summary>
+    private static Vector3 PositionAfterDriving(int seed, int frames)
+    {
+        StaticVAriables.ResetToDefaults();
+        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = seed, Level = 7 });
+        Assert.True(HeadlessRunner.RunUntil(
+            () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(AutoplaySession.PlayerTag) != null, 60 * 20));
+        HeadlessRunner.Step(frames);
+        return GameObject.FindWithTag(AutoplaySession.PlayerTag)!.Transform.Position;
+    }
+
+    [Fact]
+    public void ASeedReplaysTheSameDriveAndAnotherSeedDrivesOtherwise()
+    {
+        var first = PositionAfterDriving(3, 900);
+        var again = PositionAfterDriving(3, 900);
+        var other = PositionAfterDriving(4, 900);
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void ALostTailingIsReportedAsSuchAtOnceNotAsATimeout()
+    {
+        StaticVAriables.ResetToDefaults();
+        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Level = 9 });
+        Assert.True(HeadlessRunner.RunUntil(
+            () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(AutoplaySession.PlayerTag) != null, 60 * 20));
+        HeadlessRunner.Step(120);
+        // A reference distance far beyond the real one puts the player practically on the followed car's bumper.
+        GameObject.FindWithTag(AutoplaySession.PlayerTag)!.GetComponent<AI_Followrscript>()!.mfMaxDistance = 1e5f;
+        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 3));
+        var session = GameObject.FindObjectOfType<AutoplaySession>()!;
+        Assert.Equal("level 9: failed tailing", Assert.Single(session.Lines));
+        Assert.Equal(1, GameSetup.ExitCode);
+    }
+}
