@@ -1,3 +1,4 @@
+using Parkway.Content.Sandbox;
 using Parkway.Content.Sprites;
 using Parkway.Game.Hud;
 using static Parkway.Content.Hud.UiFactory;
@@ -16,6 +17,7 @@ internal static class CarControlsBuilder
         var t = group.Transform;
 
         SteeringAndPedals(t);
+        SpeedPlate(t, hud);
 
         var gear = Node("Gear", t, BottomRight, new Vector2(-40f, 480f), new Vector2(130f, 290f));
         gear.AddComponent<GearButton>();
@@ -34,9 +36,33 @@ internal static class CarControlsBuilder
     /// <summary>The hold buttons every drivable scene lays out the same way: steering bottom-left, pedals bottom-right.</summary>
     internal static void SteeringAndPedals(Transform t)
     {
-        HoldButton("SteerLeft", t, "steer_left", BottomLeft, new Vector2(40f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerLeft = held);
-        HoldButton("SteerRight", t, "steer_right", BottomLeft, new Vector2(300f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerRight = held);
-        HoldButton("Brake", t, "pedal_brake", BottomRight, new Vector2(-230f, 40f), new Vector2(200f, 200f), held => OnScreenCarControls.Brake = held);
-        HoldButton("Gas", t, "pedal_gas", BottomRight, new Vector2(-40f, 40f), new Vector2(160f, 290f), held => OnScreenCarControls.Gas = held);
+        var left = HoldButton("SteerLeft", t, "steer_left", BottomLeft, new Vector2(40f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerLeft = held);
+        var right = HoldButton("SteerRight", t, "steer_right", BottomLeft, new Vector2(300f, 40f), new Vector2(230f, 230f), held => OnScreenCarControls.SteerRight = held);
+        var brake = HoldButton("Brake", t, "pedal_brake", BottomRight, new Vector2(-230f, 40f), new Vector2(200f, 200f), held => OnScreenCarControls.Brake = held);
+        var gas = HoldButton("Gas", t, "pedal_gas", BottomRight, new Vector2(-40f, 40f), new Vector2(160f, 290f), held => OnScreenCarControls.Gas = held);
+        KeyBadge(BadgeKeys(InputAction.SteerLeft), left.Transform, BottomCentre);
+        KeyBadge(BadgeKeys(InputAction.SteerRight), right.Transform, BottomCentre);
+        KeyBadge(BadgeKeys(InputAction.Brake), brake.Transform, BottomCentre);
+        KeyBadge(BadgeKeys(InputAction.Throttle), gas.Transform, BottomCentre);
+    }
+
+    /// <summary>The speed in km/h, left of the brake pedal where the eye goes when braking for a slot.</summary>
+    private static void SpeedPlate(Transform t, UI_handlerScript hud)
+    {
+        var plate = Picture("SpeedPlate", t, "plate_slice", BottomRight, new Vector2(-450f, 40f), new Vector2(200f, 130f));
+        var speed = Label("Speed", plate.Transform, "0", 64f, TopCentre, new Vector2(0f, -6f), new Vector2(190f, 80f));
+        Label("Unit", plate.Transform, "km/h", 26f, BottomCentre, new Vector2(0f, 8f), new Vector2(190f, 36f), bold: false);
+        var readout = plate.AddComponent<SpeedReadout>();
+        readout.Speed = speed;
+        readout.FindCar = () => hud.PlayerVehicle;
+    }
+
+    /// <summary>Every key of the action, side by side: "← A".</summary>
+    private static string BadgeKeys(InputAction action)
+    {
+        var keys = KeyBindings.Keys(action);
+        var names = new string[keys.Length];
+        for (var i = 0; i < keys.Length; i++) names[i] = KeyBindings.NameOf(keys[i]);
+        return string.Join(' ', names);
     }
 }

@@ -20,13 +20,15 @@ internal static class HudDisplayBuilder
         var mission = Picture("MissionPlate", t, "plate_slice", TopLeft, new Vector2(24f, -24f), new Vector2(700f, 132f));
         hud.Gametask = Label("Mission", mission.Transform, "", 26f, Centre, Vector2.Zero, new Vector2(640f, 116f), TextAlignment.MiddleLeft, bold: false);
 
-        PressButton("Pause", t, "round_orange", TopRight, new Vector2(-24f, -24f), new Vector2(140f, 140f),
+        var pause = PressButton("Pause", t, "round_orange", TopRight, new Vector2(-24f, -24f), new Vector2(140f, 140f),
             () => hud.OnButtonclick("Pause"), icon: "icon_pause");
+        KeyBadge(KeyBindings.Caption(InputAction.Pause), pause.Transform, BottomRight);
         PressButton("Instruction", t, "round_blue", TopRight, new Vector2(-184f, -24f), new Vector2(140f, 140f),
             () => hud.OnButtonclick("Instruction"), icon: "icon_info");
         // By default the camera button toggles the driving views of the scene's camera modes.
         var onCamera = ctx.OnCameraButton ?? (() => CamaraSettings.Instance?.ChangeCamaraFunction());
-        PressButton("Camera", t, "round_blue", TopRight, new Vector2(-344f, -24f), new Vector2(140f, 140f), onCamera, icon: "icon_camera");
+        var camera = PressButton("Camera", t, "round_blue", TopRight, new Vector2(-344f, -24f), new Vector2(140f, 140f), onCamera, icon: "icon_camera");
+        KeyBadge(KeyBindings.Caption(InputAction.ToggleCockpit), camera.Transform, BottomRight);
 
         hud.RedSignal = Picture("RedSignal", t, "signal_red", TopCentre, new Vector2(220f, -30f), new Vector2(96f, 96f));
         hud.Greensignal = Picture("Greensignal", t, "signal_green", TopCentre, new Vector2(220f, -30f), new Vector2(96f, 96f));

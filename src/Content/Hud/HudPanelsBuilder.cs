@@ -16,14 +16,17 @@ internal static class HudPanelsBuilder
         var window = Window(panel, new Vector2(1000f, 600f));
         var title = Title(panel, "MISSION", 220f);
         var wheel = Picture("Wheel", panel.Transform, "steering_wheel", Centre, new Vector2(-300f, 220f), new Vector2(96f, 96f));
-        var body = Label("Body", panel.Transform, "", 38f, Centre, new Vector2(0f, 50f), new Vector2(860f, 220f), bold: false);
-        var hint = Label("Hint", panel.Transform, "Finish before the timer runs out.", 30f, Centre, new Vector2(0f, -80f), new Vector2(860f, 60f), bold: false);
+        var body = Label("Body", panel.Transform, "", 38f, Centre, new Vector2(0f, 60f), new Vector2(860f, 200f), bold: false);
+        var hint = Label("Hint", panel.Transform, "Finish before the timer runs out.", 30f, Centre, new Vector2(0f, -65f), new Vector2(860f, 44f), bold: false);
+        // Its own line, under the rules, so a keyboard player learns the keys before the start.
+        var keys = Label("KeyHint", panel.Transform, KeyHints.InstructionLine(), 26f, Centre, new Vector2(0f, -112f), new Vector2(900f, 40f), bold: false);
+        keys.Color = TutorialOverlayBuilder.KeyLineColour;
         var mirror = panel.AddComponent<MissionTextMirror>();
         mirror.Source = hud.Gametask;
         mirror.Target = body;
-        var close = PressButton("Close", panel.Transform, "button_green", Centre, new Vector2(0f, -200f), WideButton,
+        var close = PressButton("Close", panel.Transform, "button_green", Centre, new Vector2(0f, -205f), WideButton,
             () => hud.OnButtonclick("Close"), icon: "icon_play", caption: "START").GameObject;
-        Effects(panel, dim, window, title, wheel, body.GameObject, hint.GameObject, close);
+        Effects(panel, dim, window, title, wheel, body.GameObject, hint.GameObject, keys.GameObject, close);
         hud.go_instruction = panel;
     }
 

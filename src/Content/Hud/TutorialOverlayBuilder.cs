@@ -19,13 +19,17 @@ internal static class TutorialOverlayBuilder
         (TopRight, new Vector2(-39f, -180f), true),
     };
 
+    internal static readonly Color KeyLineColour = new(1f, 0.86f, 0.36f);
+
     public static TutorialScript Build(Transform parent, UI_handlerScript hud)
     {
         var overlay = Fill("Tutorial", parent);
         var shade = Fill("Shade", overlay.Transform);
         AddImage(shade, "dim", raycastTarget: true).Color = new Color(1f, 1f, 1f, 0.45f);
         var box = Picture("Box", overlay.Transform, "panel_slice", Centre, new Vector2(0f, 40f), new Vector2(900f, 300f));
-        var text = Label("Text", box.Transform, "", 46f, Centre, new Vector2(0f, 40f), new Vector2(800f, 120f));
+        var text = Label("Text", box.Transform, "", 46f, Centre, new Vector2(0f, 70f), new Vector2(800f, 80f));
+        var keys = Label("KeyLine", box.Transform, "", 34f, Centre, new Vector2(0f, 6f), new Vector2(820f, 50f), bold: false);
+        keys.Color = KeyLineColour;
         var tutorial = overlay.AddComponent<TutorialScript>();
         PressButton("OK", box.Transform, "button_green", Centre, new Vector2(0f, -80f), new Vector2(260f, 110f),
             () => tutorial.Onbuttonclick("OK"), icon: "icon_check", caption: "OK");
@@ -38,6 +42,7 @@ internal static class TutorialOverlayBuilder
         }
         tutorial.Arrows = arrows;
         tutorial._Tutorialtext = text;
+        tutorial.KeyLine = keys;
         overlay.AddComponent<PopUpAnimationEffects>();
         overlay.SetActive(false);
         hud.go_tutorial = overlay;

@@ -97,4 +97,18 @@ internal static class UiFactory
         });
         return events;
     }
+
+    /// <summary>
+    /// A small dark plate in a corner of a control, inside its rect, naming the keys that do
+    /// what the control does. It takes no presses.
+    /// </summary>
+    public static Text KeyBadge(string keys, Transform control, Vector2 corner, float height = 46f)
+    {
+        var width = MathF.Max(height * 1.2f, 20f + keys.Length * height * 0.5f);
+        var plate = Picture("KeyBadge", control, "plate_slice", corner, Vector2.Zero, new Vector2(width, height));
+        plate.GetComponent<Image>()!.Color = new Color(0.1f, 0.12f, 0.16f, 0.82f);
+        var label = Label("Keys", plate.Transform, keys, height * 0.62f, Centre, Vector2.Zero, new Vector2(width - 8f, height), bold: true);
+        label.Effect = TextEffect.None;
+        return label;
+    }
 }

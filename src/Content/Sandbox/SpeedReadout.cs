@@ -14,6 +14,8 @@ public sealed class SpeedReadout : Behaviour
     private static string[]? _numbers;
 
     public VehicleController? Car;
+    /// <summary>Where to find the car when it is spawned after the readout is built (a level's player car).</summary>
+    public Func<VehicleController?>? FindCar;
     public Text? Speed;
     public Text? Gear;
 
@@ -27,6 +29,7 @@ public sealed class SpeedReadout : Behaviour
 
     protected override void LateUpdate()
     {
+        if (Car == null && FindCar != null) Car = FindCar();
         if (Car == null || Car.IsDestroyed) return;
         // Rounded, so a car creeping at 0.4 km/h reads as standing still.
         var speed = Math.Clamp((int)MathF.Round(Car.CurrentSpeed), 0, MaxShown);

@@ -1,3 +1,4 @@
+using Parkway.Content.Hud;
 using Parkway.Content.Levels;
 using Parkway.Content.World;
 using Parkway.Game.Camera;
@@ -32,8 +33,12 @@ public static class CameraRigBuilder
         rig.PositionSmoothing = 12f;
         rig.RotationSmoothing = 5f;
 
+        // The look-around turn sits between rig and pivot, so the views' poses stay as they are.
+        var look = new GameObject("LookAround");
+        look.Transform.SetParent(follow.Transform, false);
+        look.AddComponent<LookAround>();
         var pivot = new GameObject("Pivot");
-        pivot.Transform.SetParent(follow.Transform, false);
+        pivot.Transform.SetParent(look.Transform, false);
         pivot.Transform.LocalPosition = ThirdPerson;
         pivot.Transform.LocalRotation = GameMath.Euler(13f, 0f, 0f);
         var camera = MainCamera(pivot.Transform);
@@ -109,17 +114,20 @@ public static class CameraRigBuilder
         mirror.AddComponent<MirrorPicture>().Picture = frame.GameObject;
     }
 
-    /// <summary>The view toggle (the HUD has its own when it is given one) and the three-view cycle.</summary>
+    /// <summary>
+    /// The three-view cycle, a round button like the HUD's with its key on it; without a HUD
+    /// the third-person/cockpit toggle too. With a HUD it stands under the info button.
+    /// </summary>
     private static void ViewButtons(Transform canvas, bool includeToggle)
     {
-        var anchor = new Vector2(1f, 1f);
-        var size = new Vector2(150f, 84f);
-        var colour = new Color(0.1f, 0.12f, 0.16f, 0.78f);
-        // Under the HUD's round buttons, clear of the gear buttons and of the tutorial's gear arrow.
-        UiBuilder.Button("ViewCycle", canvas, anchor, new Vector2(includeToggle ? -36f : -206f, -178f), size, colour,
-            () => CamaraSettings.Instance?.ChangeCameraAngle(), "VIEW", 30f);
-        if (includeToggle)
-            UiBuilder.Button("Camera", canvas, anchor, new Vector2(-206f, -178f), size, colour,
-                () => CamaraSettings.Instance?.ChangeCamaraFunction(), "CAM", 30f);
+        var size = new Vector2(140f, 140f);
+        var cycle = UiFactory.PressButton("ViewCycle", canvas, "round_blue", UiFactory.TopRight,
+            includeToggle ? new Vector2(-24f, -24f) : new Vector2(-184f, -204f), size,
+            () => CamaraSettings.Instance?.ChangeCameraAngle(), icon: "icon_views");
+        UiFactory.KeyBadge(KeyBindings.Caption(InputAction.CycleView), cycle.Transform, UiFactory.BottomRight);
+        if (!includeToggle) return;
+        var toggle = UiFactory.PressButton("Camera", canvas, "round_blue", UiFactory.TopRight, new Vector2(-184f, -24f), size,
+            () => CamaraSettings.Instance?.ChangeCamaraFunction(), icon: "icon_camera");
+        UiFactory.KeyBadge(KeyBindings.Caption(InputAction.ToggleCockpit), toggle.Transform, UiFactory.BottomRight);
     }
 }

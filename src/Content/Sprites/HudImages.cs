@@ -35,6 +35,7 @@ public static class HudImages
         ["icon_more"] = () => IconSprites.Glyph(128, IconSprites.More),
         ["icon_lock"] = () => IconSprites.Glyph(128, IconSprites.Lock),
         ["icon_camera"] = () => IconSprites.Glyph(128, IconSprites.Camera),
+        ["icon_views"] = () => IconSprites.Glyph(128, IconSprites.Views),
         ["steer_left"] = () => DrivingSprites.SteerArrow(220, right: false),
         ["steer_right"] = () => DrivingSprites.SteerArrow(220, right: true),
         ["pedal_gas"] = () => DrivingSprites.Pedal(150, 280, gas: true),

@@ -91,4 +91,12 @@ public static class IconSprites
         var hole = Shapes.Circle(50 * s, 56 * s, 18 * s);
         return Shapes.Union(Shapes.Subtract(Shapes.Union(body, hump), hole), lens);
     }
+
+    /// <summary>An eye: the button that steps through the driving views.</summary>
+    public static ShapeDistance Views(float s)
+    {
+        var almond = Shapes.Intersect(Shapes.Circle(50 * s, 80 * s, 48 * s), Shapes.Circle(50 * s, 20 * s, 48 * s));
+        var iris = Shapes.Circle(50 * s, 50 * s, 17 * s);
+        return Shapes.Union(Shapes.Subtract(almond, iris), Shapes.Circle(50 * s, 50 * s, 10 * s));
+    }
 }

@@ -50,6 +50,7 @@ internal sealed class RaylibInput
     private void FeedPointer(int height)
     {
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        Input.SetRightButton(Raylib.IsMouseButtonDown(MouseButton.Right));
         if (Input.CursorLocked != _cursorLocked)
         {
             _cursorLocked = Input.CursorLocked;

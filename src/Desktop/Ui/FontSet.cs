@@ -36,6 +36,9 @@ internal sealed unsafe class FontSet
         if (!_loaded) Debug.LogWarning($"The font {regular} could not be loaded; texts use raylib's built-in font.");
     }
 
+    /// <summary>False on raylib's built-in font, which has no arrows or other symbols past ASCII.</summary>
+    public bool HasSymbols => _loaded;
+
     /// <summary>The loaded size nearest above what is asked (scaled down looks better than up).</summary>
     public Font Pick(float pixelSize, bool bold)
     {

@@ -15,6 +15,7 @@ internal sealed unsafe class UiRenderer
     private readonly Dictionary<Text, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
     private readonly TextureCache _textures;
     private readonly FontSet _fonts = new();
+    private readonly SymbolWords _words = new();
     private Scene? _scene;
     private float _screenHeight;
 
@@ -46,6 +47,7 @@ internal sealed unsafe class UiRenderer
         }
         if (clip != null) Raylib.EndScissorMode();
         _items.Clear();
+        FocusRing.Draw(_screenHeight);
     }
 
     /// <summary>A scroll view shows its content only inside its own rect, the viewport.</summary>
@@ -110,6 +112,7 @@ internal sealed unsafe class UiRenderer
     private void DrawText(Text text, in UiDrawItem item)
     {
         if (string.IsNullOrEmpty(text.Value)) return;
+        var value = _fonts.HasSymbols ? text.Value : _words.For(text.Value);
         var size = MathF.Max(1f, text.FontSize * item.Scale.Y);
         var font = _fonts.Pick(size, text.Bold);
         var rect = item.Rect;
@@ -118,7 +121,7 @@ internal sealed unsafe class UiRenderer
             layout = new TextLayout();
             _layouts[text] = layout;
         }
-        if (!layout.IsFor(text.Value, size, rect.Width, font)) layout.Build(text.Value, size, rect.Width, font);
+        if (!layout.IsFor(value, size, rect.Width, font)) layout.Build(value, size, rect.Width, font);
 
         var lineHeight = size * TextLayout.LineHeight;
         var block = lineHeight * layout.Lines.Count;

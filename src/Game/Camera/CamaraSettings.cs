@@ -41,6 +41,7 @@ public sealed partial class CamaraSettings : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        UiSystem.KeyboardNavigation = true;
     }
 
     /// <summary>Finds the six view markers by tag; each must be one active object when the camera wakes.</summary>

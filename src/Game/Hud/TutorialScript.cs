@@ -21,6 +21,8 @@ public sealed class TutorialScript : Behaviour
 
     public GameObject?[] Arrows = new GameObject?[8];
     public Text? _Tutorialtext;
+    /// <summary>The second line: the keys that do what the step explains.</summary>
+    public Text? KeyLine;
     private int count;
 
     /// <summary>The step on show, 0 to 7.</summary>
@@ -50,6 +52,7 @@ public sealed class TutorialScript : Behaviour
         if (count > 0) SetArrow(count - 1, false);
         SetArrow(count, true);
         if (_Tutorialtext != null) _Tutorialtext.Value = StepTexts[count];
+        if (KeyLine != null) KeyLine.Value = KeyHints.TutorialLine(count);
     }
 
     private void SetArrow(int index, bool on)

@@ -68,14 +68,7 @@ public sealed partial class UI_handlerScript : Behaviour
     {
         RefreshTimerLabel();
         FollowCarGear();
-        if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
-    }
-
-    /// <summary>Esc is the desktop's pause key: it pauses play and resumes a pause, through the buttons' own path.</summary>
-    private void OnBackKey()
-    {
-        if (StaticVAriables.mGameState == eGAME_STATE.GamePlay) OnButtonclick("Pause");
-        else if (StaticVAriables.mGameState == eGAME_STATE.Pause) OnButtonclick("Resume");
+        ReadKeys();
     }
 
     // A display that has gone with its scene must not take calls meant for the next one.

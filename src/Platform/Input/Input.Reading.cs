@@ -18,10 +18,10 @@ public static partial class Input
         }
     }
 
-    /// <summary>Only the left button (0) exists: it is the pointer.</summary>
-    public static bool GetMouseButton(int button) => button == 0 && _left;
-    public static bool GetMouseButtonDown(int button) => button == 0 && _left && !_prevLeft;
-    public static bool GetMouseButtonUp(int button) => button == 0 && !_left && _prevLeft;
+    /// <summary>The left button (0) is the pointer; the right one (1) only looks around.</summary>
+    public static bool GetMouseButton(int button) => button == 0 ? _left : button == 1 && _right;
+    public static bool GetMouseButtonDown(int button) => button == 0 ? _left && !_prevLeft : button == 1 && _right && !_prevRight;
+    public static bool GetMouseButtonUp(int button) => button == 0 ? !_left && _prevLeft : button == 1 && !_right && _prevRight;
 
     public static Vector3 MousePosition => new(_pointer.X, _pointer.Y, 0f);
     public static Vector2 PointerPosition => _pointer;
@@ -41,9 +41,9 @@ public static partial class Input
         switch (name)
         {
             case "Horizontal":
-                return Combine(Key(KeyCode.D) + Key(KeyCode.RightArrow) - Key(KeyCode.A) - Key(KeyCode.LeftArrow), _axes[(int)GamepadAxis.LeftX]);
+                return Combine(Action(InputAction.SteerRight) - Action(InputAction.SteerLeft), _axes[(int)GamepadAxis.LeftX]);
             case "Vertical":
-                return Combine(Key(KeyCode.W) + Key(KeyCode.UpArrow) - Key(KeyCode.S) - Key(KeyCode.DownArrow), -_axes[(int)GamepadAxis.LeftY]);
+                return Combine(Action(InputAction.Throttle) - Action(InputAction.Brake), -_axes[(int)GamepadAxis.LeftY]);
             case "Mouse X":
                 return _mouseDelta.X * MouseSensitivity;
             case "Mouse Y":
@@ -54,7 +54,7 @@ public static partial class Input
         }
     }
 
-    private static float Key(KeyCode k) => _held[(int)k] ? 1f : 0f;
+    private static float Action(InputAction action) => KeyBindings.Held(action) ? 1f : 0f;
 
     private static float Combine(float keys, float stick)
     {

@@ -19,6 +19,7 @@ public static partial class Input
 
     private static Vector2 _fedPointer, _pointer, _prevPointer, _mouseDelta, _fedMouseDelta;
     private static bool _fedLeft, _left, _prevLeft;
+    private static bool _fedRight, _right, _prevRight;
     private static readonly List<Touch> _touches = new(4);
     private static readonly List<Touch> _fedTouches = new(4);
     private static bool _hasFedTouches;
@@ -42,6 +43,8 @@ public static partial class Input
         _fedPointer = screenPosition;
         _fedLeft = leftHeld;
     }
+    /// <summary>The mouse's right button: never a touch, it turns the driving camera while held.</summary>
+    public static void SetRightButton(bool held) => _fedRight = held;
     /// <summary>Pointer motion while locked, where the position itself stays put.</summary>
     public static void AddPointerDelta(Vector2 delta) => _fedMouseDelta += delta;
     public static void SetGamepadAxis(GamepadAxis axis, float value) => _axes[(int)axis] = value;
@@ -66,6 +69,7 @@ public static partial class Input
         Array.Clear(_fedPad);
         Array.Clear(_axes);
         _fedLeft = false;
+        _fedRight = false;
         _fedTouches.Clear();
     }
 
@@ -78,6 +82,7 @@ public static partial class Input
         Array.Clear(_pad);
         Array.Clear(_prevPad);
         _left = _prevLeft = false;
+        _right = _prevRight = false;
         _pointer = _prevPointer = _fedPointer = _mouseDelta = _fedMouseDelta = Vector2.Zero;
         _touches.Clear();
         _hasFedTouches = false;
@@ -99,6 +104,8 @@ public static partial class Input
         _pointer = _fedPointer;
         _prevLeft = _left;
         _left = _fedLeft;
+        _prevRight = _right;
+        _right = _fedRight;
         _mouseDelta = _fedMouseDelta;
         _fedMouseDelta = Vector2.Zero;
         BuildTouches();

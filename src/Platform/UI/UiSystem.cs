@@ -41,6 +41,7 @@ public static partial class UiSystem
     private static void OnEngineReset()
     {
         Array.Clear(_fingers);
+        ResetFocus();
         Canvas.ClearLive();
     }
 
@@ -53,6 +54,7 @@ public static partial class UiSystem
         // A finger that vanished without an end (input reset, focus lost) lets go without a click.
         for (var i = 0; i < MaxFingers; i++)
             if (_fingers[i].InUse && !_fingers[i].Seen) Release(ref _fingers[i], _fingers[i].LastPosition, allowClick: false);
+        ProcessFocus();
     }
 
     private static void HandleTouch(Input.Touch touch)

@@ -1,0 +1,39 @@
+using Parkway.Game.State;
+
+namespace Parkway.Game.Hud;
+
+public sealed partial class UI_handlerScript
+{
+    private void ReadKeys()
+    {
+        if (KeyBindings.Pressed(InputAction.Pause)) OnBackKey();
+        else if (KeyBindings.Pressed(InputAction.Restart)) RestartNow();
+    }
+
+    /// <summary>Esc (or the pad's Start) pauses play and resumes a pause, through the buttons' own path.</summary>
+    private void OnBackKey()
+    {
+        if (StaticVAriables.mGameState == eGAME_STATE.GamePlay) OnButtonclick("Pause");
+        else if (StaticVAriables.mGameState == eGAME_STATE.Pause) OnButtonclick("Resume");
+    }
+
+    /// <summary>
+    /// The restart key: a retry at once, wherever a retry may start. Panels with a Retry button
+    /// go through it; in play the same retry runs, with the state dead first as a button leaves it.
+    /// </summary>
+    public void RestartNow()
+    {
+        if (continueOfferUp) return;
+        switch (StaticVAriables.mGameState)
+        {
+            case eGAME_STATE.GamePlay:
+                Then(nameof(OnRetryClick));
+                break;
+            case eGAME_STATE.Pause:
+            case eGAME_STATE.LevelFailed:
+            case eGAME_STATE.LevelComplete:
+                OnButtonclick("Retry");
+                break;
+        }
+    }
+}
