@@ -34,8 +34,13 @@ public static partial class UiSystem
     /// <summary>Moves the focus to a button (tests, a screen that knows its first choice).</summary>
     public static void Focus(Button? button)
     {
-        FocusedButton = button;
         _keyboardMode = button != null;
+        MoveFocus(button);
+    }
+
+    private static void MoveFocus(Button? button)
+    {
+        FocusedButton = button;
         if (button != null) ScrollIntoView(button);
     }
 
@@ -72,13 +77,14 @@ public static partial class UiSystem
             _keyboardMode = true;
             CollectFocusable();
             // One button on show (START, OK): Enter presses it; otherwise the first key only shows the ring.
+            // With nothing to focus yet (a page still popping in), the ring comes when a button does.
             if (confirm && _focusable.Count == 1) PressFocused(_focusable[0]);
-            else Focus(_focusable.Count > 0 ? _focusable[0] : null);
+            else MoveFocus(_focusable.Count > 0 ? _focusable[0] : null);
             return;
         }
         if (confirm) PressFocused(FocusedButton);
-        else if (next) Focus(Step(FocusedButton, ModifierShift() ? -1 : 1));
-        else Focus(Nearest(FocusedButton, direction) ?? FocusedButton);
+        else if (next) MoveFocus(Step(FocusedButton, ModifierShift() ? -1 : 1));
+        else MoveFocus(Nearest(FocusedButton, direction) ?? FocusedButton);
     }
 
     private static bool ModifierShift() => KeyBindings.ModifierHeld(KeyCode.LeftShift);

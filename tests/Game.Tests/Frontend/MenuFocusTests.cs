@@ -1,0 +1,69 @@
+using Parkway.Game.State;
+using Xunit;
+
+namespace Parkway.Game.Tests.Frontend;
+
+/// <summary>The menus walked with keys and a pad: the focus moves over what can be pressed and Enter or A presses it.</summary>
+public sealed class MenuFocusTests
+{
+    private static void Key(KeyCode key)
+    {
+        Input.SetKey(key, true);
+        Engine.Frame(FrontendFixture.Dt);
+        Input.SetKey(key, false);
+        Engine.Frame(FrontendFixture.Dt);
+    }
+
+    private static void Pad(GamepadButton button)
+    {
+        Input.SetGamepadButton(button, true);
+        Engine.Frame(FrontendFixture.Dt);
+        Input.SetGamepadButton(button, false);
+        Engine.Frame(FrontendFixture.Dt);
+    }
+
+    private static string? Focused => UiSystem.FocusedButton?.GameObject.Name;
+
+    [Fact]
+    public void ArrowsReachSettingsAndEnterOpensItThenThePadBringsTheFocusBackHome()
+    {
+        FrontendFixture.Fresh();
+        FrontendFixture.Open("MenuScene");
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu));
+        Assert.Null(Focused);
+
+        // A key pressed while the page still pops in brings the ring as soon as a button is there.
+        Key(KeyCode.Tab);
+        FrontendFixture.Seconds(1f);
+        Assert.NotNull(Focused);
+        // From PLAY, one step down is SETTINGS.
+        while (Focused != "Play") Key(KeyCode.Tab);
+        Key(KeyCode.DownArrow);
+        Assert.Equal("Settings", Focused);
+        Key(KeyCode.Return);
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
+
+        // The settings page's buttons take the ring; the menu's, under it, do not.
+        FrontendFixture.Seconds(0.2f);
+        Assert.NotNull(Focused);
+        Assert.NotEqual("Play", Focused);
+        while (Focused != "Home") Pad(GamepadButton.DPadDown);
+        Pad(GamepadButton.South);
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu));
+    }
+
+    [Fact]
+    public void TheLevelStripScrollsToTheTileTheKeysReach()
+    {
+        FrontendFixture.Fresh();
+        FrontendFixture.Open("LevelSelection");
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
+        Key(KeyCode.Tab);
+        while (Focused != "Level1") Key(KeyCode.Tab);
+        for (var i = 0; i < 12; i++) Key(KeyCode.RightArrow);
+        Assert.Equal("Level13", Focused);
+        Assert.True(UiSystem.TryGetFocusRect(out var tile));
+        var strip = GameObject.Find("LevelGrid")!.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(tile.X >= strip.X - 0.5f && tile.XMax <= strip.XMax + 0.5f, $"tile {tile} outside the strip {strip}");
+    }
+}
