@@ -48,13 +48,14 @@ public static partial class KeyBindings
         _pad[(int)action] = pad;
     }
 
-    /// <summary>One of the action's keys is held (with its modifier).</summary>
+    /// <summary>One of the action's keys (with its modifier), or its pad button, is held.</summary>
     public static bool Held(InputAction action)
     {
         var keys = _keys[(int)action];
         for (var i = 0; i < keys.Length; i++)
             if (Input.GetKey(keys[i].Key) && ModifierHeld(keys[i].Modifier)) return true;
-        return false;
+        var pad = _pad[(int)action];
+        return pad != NoPadButton && Input.GetGamepadButton(pad);
     }
 
     /// <summary>One of the action's keys, or its pad button, went down this frame.</summary>

@@ -33,8 +33,8 @@ public sealed partial class VehicleController
         }
 
         // Keys and on-screen buttons are on/off: ramp them so a tap is a nudge, not a jerk.
-        var right = Input.Input.GetKey(KeyCode.RightArrow) || Input.Input.GetKey(KeyCode.D) || OnScreenCarControls.SteerRight;
-        var left = Input.Input.GetKey(KeyCode.LeftArrow) || Input.Input.GetKey(KeyCode.A) || OnScreenCarControls.SteerLeft;
+        var right = KeyBindings.Held(InputAction.SteerRight) || OnScreenCarControls.SteerRight;
+        var left = KeyBindings.Held(InputAction.SteerLeft) || OnScreenCarControls.SteerLeft;
         var target = (right ? 1f : 0f) - (left ? 1f : 0f);
         var returning = target == 0f || MathF.Sign(target) != MathF.Sign(_digitalSteer);
         _digitalSteer = GameMath.MoveTowards(_digitalSteer, target, (returning ? SteerRampOut : SteerRampIn) * dt);
@@ -42,14 +42,14 @@ public sealed partial class VehicleController
         stick = MathF.Abs(stick) > StickDeadZone ? stick : 0f;
         _steerInput = GameMath.Clamp(Strongest(_digitalSteer, stick), -1f, 1f);
 
-        var keyGas = Input.Input.GetKey(KeyCode.UpArrow) || Input.Input.GetKey(KeyCode.W);
-        var keyBrake = Input.Input.GetKey(KeyCode.DownArrow) || Input.Input.GetKey(KeyCode.S);
+        var keyGas = KeyBindings.Held(InputAction.Throttle);
+        var keyBrake = KeyBindings.Held(InputAction.Brake);
         var padGas = GameMath.Clamp01(Input.Input.GetGamepadAxis(GamepadAxis.RightTrigger));
         var padBrake = GameMath.Clamp01(Input.Input.GetGamepadAxis(GamepadAxis.LeftTrigger));
         _gasInput = MathF.Max(keyGas || OnScreenCarControls.Gas ? 1f : 0f, padGas);
         var pedalBrake = MathF.Max(keyBrake ? 1f : 0f, padBrake);
         _brakeInput = MathF.Max(pedalBrake, OnScreenCarControls.Brake ? 1f : 0f);
-        _handbrake = Input.Input.GetKey(KeyCode.Space) || Input.Input.GetGamepadButton(GamepadButton.South);
+        _handbrake = KeyBindings.Held(InputAction.Handbrake);
 
         UpdateAutoReverse(pedalBrake);
     }
