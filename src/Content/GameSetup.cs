@@ -2,6 +2,7 @@ using Parkway.Content.Autoplay;
 using Parkway.Content.Frontend;
 using Parkway.Content.Levels;
 using Parkway.Content.Scenes;
+using Parkway.Game.Audio;
 using Parkway.Game.State;
 
 namespace Parkway.Content;
@@ -48,6 +49,10 @@ public static class GameSetup
         var storeFolder = options.Autoplay && options.DataDir == null ? null : folder;
         PrefsStore.Open(storeFolder);
         Debug.OpenLogFile(Path.Combine(folder, "parkway.log"));
+        SettingsFile.Open(storeFolder == null ? null : ConfigFolder.Resolve(options.DataDir));
+        SoundSettings.ApplyAtStart();
+        // A player's run draws differently each time; scripted runs keep the engine's fixed seed.
+        if (!options.Headless && !options.Autoplay && !options.Bench) GameRandom.Seed(Environment.TickCount);
         var first = FirstScene(options);
         if (first != null) Engine.LoadSceneNow(first);
         if (options.Autoplay) AutoplaySession.Begin(AutoplayLevels(options), storeFolder, freshEachLevel: false, options.Fair ? options.Seed : null);

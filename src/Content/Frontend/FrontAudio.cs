@@ -14,5 +14,5 @@ public static class FrontAudio
         return manager;
     }
 
-    public static AudioSource Music(SoundManager manager, AudioClip clip) => SoundSources.Add(manager.GameObject, clip, loop: true, volume: 0.55f);
+    public static AudioSource Music(SoundManager manager, AudioClip clip) => SoundSources.Add(manager.GameObject, clip, loop: true, volume: 0.55f, AudioChannel.Music);
 }

@@ -1,6 +1,7 @@
 using Parkway.Content.Levels;
 using Parkway.Content.Sounds;
 using Parkway.Game.Frontend;
+using Parkway.Game.Services;
 
 namespace Parkway.Content.Frontend;
 
@@ -25,6 +26,7 @@ public sealed class LevelSelectionBuilder : SceneBuilder
         // The lists name where a level is not: the "City1" list sends its levels to the village.
         controller.City1.AddRange(WorldGroups.VillageLevels);
         controller.Village1.AddRange(WorldGroups.CityLevels);
+        new GameObject("Achievements").AddComponent<AchivementHandlerScript>();
         var cars = new GameObject("CarSelectionHandler").AddComponent<CarSelectionHandler>();
         cars.ShareText = FrontendSettings.Current.ShareText;
 

@@ -3,16 +3,18 @@ using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
 using Parkway.Content.Traffic;
 using Parkway.Game.Level;
+using Parkway.Game.Services;
 
 namespace Parkway.Content.Scenes;
 
-/// <summary>A world scene's game and level managers: every level object of the group and the five car templates.</summary>
+/// <summary>A world scene's game and level managers, its achievement hooks, every level object of the group and the five car templates.</summary>
 public static class LevelManagerBuilder
 {
     /// <param name="laneWidth">The width of one traffic lane in this world: stop lines and signal zones span it.</param>
     public static LevelManagerScript Build(LevelGroupFile levels, Random random, float laneWidth = TrafficLightBuilder.CityLaneWidth)
     {
         new GameObject("GameManager").AddComponent<GameManagerScript>();
+        new GameObject("Achievements").AddComponent<AchivementHandlerScript>();
 
         var levelRoot = new GameObject("Levels").Transform;
         var objects = new GameObject[levels.Levels.Count];

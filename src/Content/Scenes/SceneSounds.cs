@@ -11,7 +11,7 @@ public static class SceneSounds
         var go = new GameObject("SoundManager");
         go.Transform.SetParent(parent, false);
         var manager = go.AddComponent<SoundManager>();
-        var music = SoundSources.Add(go, city ? SoundLibrary.CityMusic : SoundLibrary.VillageMusic, loop: true, volume: 0.5f);
+        var music = SoundSources.Add(go, city ? SoundLibrary.CityMusic : SoundLibrary.VillageMusic, loop: true, volume: 0.5f, AudioChannel.Music);
         if (city) manager.audio_City = music;
         else manager.audio_Forest = music;
         manager.audio_btn = SoundSources.Add(go, SoundLibrary.ButtonClick, loop: false, volume: 1f);

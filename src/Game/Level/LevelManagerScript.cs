@@ -63,7 +63,8 @@ public sealed partial class LevelManagerScript : Behaviour
         for (var i = 0; i < _curreLevelDatas._levelObjects.Length; i++) _LevelTargetsobjects.Add(_curreLevelDatas._levelObjects[i]);
         _firstObjectiveStartTime = _LevelTargetsobjects[0]._iTimeforLevel;
         Debug.Log("Current level " + StaticVAriables._iCurrentLevel);
-        StaticVAriables._icurrentCar = CarIndexForLevel(StaticVAriables._iCurrentLevel);
+        StaticVAriables._icurrentCar = CarForThisStart(StaticVAriables._iCurrentLevel, StaticVAriables._icurrentCar);
+        Debug.Log($"Level {StaticVAriables._iCurrentLevel}: car {StaticVAriables._icurrentCar} ({CarNames.Of(StaticVAriables._icurrentCar)})");
         SpawnPlayerCar();
         DeactivateAllcheckpoint();
     }
@@ -82,6 +83,19 @@ public sealed partial class LevelManagerScript : Behaviour
         if (level <= 6) return 2;
         if (level <= 8) return 3;
         return GameRandom.Range(0, 4);
+    }
+
+    /// <summary>
+    /// The level's own car, unless the player asked in the settings to drive the car they
+    /// picked and that car is unlocked. The level's draw is made either way, so turning the
+    /// setting on does not change the cars of later levels.
+    /// </summary>
+    public static int CarForThisStart(int level, int chosen)
+    {
+        var own = CarIndexForLevel(level);
+        if (!SettingsFile.Current.Play.ChooseCar) return own;
+        var keys = SavedKeys.CarKeys;
+        return chosen >= 0 && chosen < keys.Length && PrefsStore.GetString(keys[chosen]) == SavedKeys.Unlock ? chosen : own;
     }
 
     private void SpawnPlayerCar()

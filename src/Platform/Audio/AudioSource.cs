@@ -16,6 +16,7 @@ public sealed class AudioSource : Behaviour
     public float Pitch = 1f;
     public bool PlayOnAwake;
     public bool Mute;
+    public AudioChannel Channel = AudioChannel.Effects;
 
     /// <summary>Enabled sources on active objects in the loaded scenes.</summary>
     public static IReadOnlyList<AudioSource> Live => _live;
@@ -29,8 +30,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>Goes up on every play, stop, pause or resume.</summary>
     public int StateVersion { get; private set; }
 
-    /// <summary>What the back end should set: own volume times the listener's, 0 when muted.</summary>
-    public float EffectiveVolume => Mute ? 0f : GameMath.Clamp01(Volume) * AudioListener.Volume;
+    /// <summary>What the back end should set: own volume times its channel's and the listener's, 0 when muted.</summary>
+    public float EffectiveVolume => Mute ? 0f : GameMath.Clamp01(Volume) * AudioListener.ChannelVolume(Channel) * AudioListener.Volume;
 
     public void Play()
     {

@@ -3,7 +3,7 @@ namespace Parkway.Platform;
 /// <summary>
 /// The runtime: one frame is input, fixed steps (FixedUpdate, physics, triggers), Update,
 /// due delayed calls and routines, tweens, LateUpdate, then (after the host renders) the end
-/// of frame, where destroys, saved-store writes and scene switches happen.
+/// of frame, where destroys, saved-store and settings writes and scene switches happen.
 /// </summary>
 public static partial class Engine
 {
@@ -130,6 +130,7 @@ public static partial class Engine
         _update.CompactIfSparse();
         _late.CompactIfSparse();
         PrefsStore.FlushIfDirty();
+        SettingsFile.SaveIfChanged();
         AdvanceSceneLoads();
         FrameEnded?.Invoke();
     }

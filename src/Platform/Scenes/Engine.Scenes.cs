@@ -156,7 +156,6 @@ public static partial class Engine
         _activeScene = next;
         next.IsLoaded = true;
         _loaded.Insert(0, next);
-        GameRandom.Restart();
         var roots = next.Roots.ToArray();
         foreach (var r in roots) Recompute(r);
         foreach (var r in roots) ActivateTree(r);

@@ -120,14 +120,25 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
-    public void EverySceneStartsTheGameRandomSequenceAfresh()
+    public void TheGameRandomSequenceRunsOnAcrossScenesAndAFixedSeedReplaysIt()
     {
-        BuildGame();
-        Engine.LoadSceneNow("MenuScene");
-        var first = new[] { GameRandom.Range(0, 1000), GameRandom.Range(0, 1000) };
-        for (var i = 0; i < 7; i++) GameRandom.Range(0, 10);
-        SceneManager.LoadScene("LevelSelection");
-        Engine.Frame(EngineFixture.Dt);
-        Assert.Equal(first, new[] { GameRandom.Range(0, 1000), GameRandom.Range(0, 1000) });
+        int[] Run()
+        {
+            BuildGame();
+            GameRandom.Seed(5);
+            Engine.LoadSceneNow("MenuScene");
+            var draws = new int[6];
+            for (var i = 0; i < draws.Length; i += 2)
+            {
+                draws[i] = GameRandom.Range(0, 1000);
+                draws[i + 1] = GameRandom.Range(0, 1000);
+                SceneManager.LoadScene(i % 4 == 0 ? "LevelSelection" : "MenuScene");
+                Engine.Frame(EngineFixture.Dt);
+            }
+            return draws;
+        }
+        var first = Run();
+        Assert.NotEqual(first[..2], first[2..4]);
+        Assert.Equal(first, Run());
     }
 }

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Parkway.Platform;
+
+/// <summary>
+/// The player's settings file (settings.json): read once at start, changed in memory by the
+/// settings page and written at the end of a frame that changed it, atomically like the store.
+/// A file that cannot be read is moved aside with one log line and the game goes on with
+/// defaults; it never stops the game and is never overwritten unread.
+/// </summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        WriteIndented = true,
+    };
+
+    private static string? _path;
+    private static bool _changed;
+
+    /// <summary>The settings in force; defaults until a file is opened.</summary>
+    public static PlayerSettings Current { get; private set; } = new();
+
+    public static string? FilePath => _path;
+    public static bool HasUnsavedChanges => _changed;
+
+    /// <summary>Reads the file in a folder; null keeps defaults in memory only (scripted runs).</summary>
+    public static void Open(string? folder)
+    {
+        Current = new PlayerSettings();
+        _changed = false;
+        _path = folder == null ? null : Path.Combine(folder, FileName);
+        if (_path == null || !File.Exists(_path)) return;
+        string? problem;
+        try
+        {
+            problem = TryParse(File.ReadAllText(_path), out var read);
+            if (problem == null) Current = read!;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        if (problem != null) SetAside(problem);
+    }
+
+    /// <summary>Parses a file's text; returns what is wrong with it, or null.</summary>
+    public static string? TryParse(string text, out PlayerSettings? settings)
+    {
+        settings = null;
+        try
+        {
+            settings = JsonSerializer.Deserialize<PlayerSettings>(text, Json);
+            if (settings == null) return "it holds no settings";
+            settings.Normalise();
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Asks for a write at the end of this frame.</summary>
+    public static void MarkChanged() => _changed = true;
+
+    public static void SaveIfChanged()
+    {
+        if (_changed) Save();
+    }
+
+    /// <summary>Writes now: temp file, flushed to disk, renamed over the old one.</summary>
+    public static void Save()
+    {
+        _changed = false;
+        if (_path == null) return;
+        var temp = _path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(fs, Current, Json);
+                fs.Flush(true);
+            }
+            File.Move(temp, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogOnce("settings-write", $"Could not save settings to {_path}: {e.Message}");
+        }
+    }
+
+    private static void SetAside(string problem)
+    {
+        var stem = _path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = stem;
+        for (var n = 2; File.Exists(aside); n++) aside = stem + "-" + n;
+        try
+        {
+            File.Move(_path!, aside, overwrite: false);
+            Debug.LogWarning($"Settings {_path} could not be read ({problem}); moved it to {aside} and using default settings.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Settings {_path} could not be read ({problem}) nor moved aside ({e.Message}); default settings this run, nothing saved.");
+            _path = null;
+        }
+    }
+}
