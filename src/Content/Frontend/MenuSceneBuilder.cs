@@ -1,4 +1,3 @@
-using Parkway.Content.Frontend.Sprites;
 using Parkway.Content.Sounds;
 using Parkway.Game.Audio;
 using Parkway.Game.Frontend;
@@ -29,7 +28,7 @@ public sealed class MenuSceneBuilder : SceneBuilder
         menu._goMenuPage = BuildMenuPage(canvas, menu);
         Widgets.WidgetDecorations.PulseCaption(menu._goMenuPage.Transform.Find("Play")!.GameObject);
         yield return 0.7f;
-        menu._goSettings = BuildSettingsPage(canvas, menu);
+        menu._goSettings = SettingsPageBuilder.Build(canvas, menu);
         Widgets.WidgetDecorations.FadingSplash(canvas, Color.FromHex("#0a1324"));
         yield return 1f;
     }
@@ -60,28 +59,6 @@ public sealed class MenuSceneBuilder : SceneBuilder
             parts.Add(button.GameObject);
         }
         AddPopup(page, parts);
-        return page;
-    }
-
-    private static GameObject BuildSettingsPage(Transform canvas, MenuHAndler menu)
-    {
-        var page = FrontUi.Full(canvas, "SettingsPage").GameObject;
-        var panel = FrontUi.Image(page.Transform, "Panel", "panel", new Vector2(0f, -90f), new Vector2(960f, 640f));
-        FrontUi.Label(panel.Transform, "Heading", "SETTINGS", 72f, new Vector2(0f, 220f), new Vector2(800f, 100f)).Color = FrontUi.TitleGold;
-
-        var body = FrontUi.Image(panel.Transform, "SoundBody", "round_blue", new Vector2(0f, 40f), new Vector2(220f, 220f));
-        var toggleLabel = FrontUi.Label(panel.Transform, "SoundLabel", AudioManager.SoundOffLabel, 48f, new Vector2(0f, -110f), new Vector2(600f, 70f));
-        var soundButton = FrontUi.Button(body.Transform, "SoundOn", "icon_sound_on", null, Vector2.Zero, new Vector2(140f, 140f));
-        var toggle = soundButton.GameObject.AddComponent<AudioManager>();
-        toggle.mText_sound = toggleLabel;
-        soundButton.OnClick.Add(() => menu.Onbuttonclick("SoundOn"));
-        soundButton.OnClick.Add(toggle.SoundClick);
-        menu._goSoundOn = soundButton.GameObject;
-        menu.Soundbuttons = new Sprite?[] { FrontSprites.Get("icon_sound_off"), FrontSprites.Get("icon_sound_on") };
-
-        var home = FrontUi.Button(panel.Transform, "Home", "button_orange", "HOME", new Vector2(0f, -230f), new Vector2(360f, 128f), () => menu.Onbuttonclick("Home"));
-        AddPopup(page, new List<GameObject> { panel.GameObject, body.GameObject, home.GameObject });
-        page.SetActive(false);
         return page;
     }
 

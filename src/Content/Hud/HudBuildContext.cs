@@ -6,9 +6,6 @@ public sealed class HudBuildContext
     /// <summary>Name of the HUD's root object.</summary>
     public string Name { get; init; } = "HUD";
 
-    /// <summary>Also run by the pause panel's sound button after its icon flips; none gives the button its own sound toggle.</summary>
-    public Action? OnSoundButton { get; init; }
-
     /// <summary>Run by the display's camera button; none toggles the scene's driving views.</summary>
     public Action? OnCameraButton { get; init; }
 }

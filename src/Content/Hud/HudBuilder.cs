@@ -38,7 +38,7 @@ public static class HudBuilder
         panels.AddComponent<Canvas>().SortingOrder = PanelsSortingOrder;
         var tutorial = TutorialOverlayBuilder.Build(panels.Transform, hud);
         HudPanelsBuilder.BuildInstruction(panels.Transform, hud);
-        HudPanelsBuilder.BuildPause(panels.Transform, hud, ctx);
+        HudPanelsBuilder.BuildPause(panels.Transform, hud);
         HudPanelsBuilder.BuildFailed(panels.Transform, hud);
         HudPanelsBuilder.BuildCompleted(panels.Transform, hud);
         HudPanelsBuilder.BuildContinueOffer(panels.Transform, hud);

@@ -30,7 +30,7 @@ internal static class HudPanelsBuilder
         hud.go_instruction = panel;
     }
 
-    public static void BuildPause(Transform parent, UI_handlerScript hud, HudBuildContext ctx)
+    public static void BuildPause(Transform parent, UI_handlerScript hud)
     {
         var panel = PanelRoot("PausePanel", parent, out var dim);
         var window = Window(panel, new Vector2(900f, 640f));
@@ -41,20 +41,14 @@ internal static class HudPanelsBuilder
             () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;
         var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(190f, -50f), WideButton,
             () => hud.OnButtonclick("Home"), icon: "icon_home", caption: "HOME").GameObject;
-        // The sound button flips the display's icon and, unless the scene says otherwise, the sound switch itself.
-        var toggle = default(AudioManager);
-        var onSound = ctx.OnSoundButton ?? (() => toggle?.SoundClick());
-        var sound = PressButton("SoundOn", panel.Transform, "round_blue", Centre, new Vector2(-110f, -205f), new Vector2(130f, 130f), () =>
-        {
-            hud.OnButtonclick("SoundOn");
-            onSound();
-        }).GameObject;
+        // Wired once, through the display: a press acts only while the panel is open.
+        var sound = PressButton("SoundOn", panel.Transform, "round_blue", Centre, new Vector2(-110f, -205f), new Vector2(130f, 130f),
+            () => hud.OnButtonclick("SoundOn")).GameObject;
         hud._SoundOn = Picture("SoundIcon", sound.Transform, "icon_sound_on", Centre, new Vector2(0f, 2f), new Vector2(80f, 80f));
-        if (ctx.OnSoundButton == null)
-        {
-            toggle = sound.AddComponent<AudioManager>();
-            toggle.mText_sound = Label("SoundLabel", panel.Transform, AudioManager.SoundOffLabel, 34f, Centre, new Vector2(70f, -205f), new Vector2(240f, 60f));
-        }
+        var toggle = sound.AddComponent<AudioManager>();
+        toggle.mText_sound = Label("SoundLabel", panel.Transform, AudioManager.SoundOffLabel, 34f, Centre, new Vector2(70f, -205f), new Vector2(240f, 60f));
+        toggle.mText_state = Label("SoundState", panel.Transform, AudioManager.SoundIsOnCaption, 24f, Centre, new Vector2(-110f, -293f), new Vector2(240f, 34f), bold: false);
+        hud._soundToggle = toggle;
         hud.soundButton = new Sprite?[] { UiSprites.Get("icon_sound_on"), UiSprites.Get("icon_sound_off") };
         Effects(panel, dim, window, title, resume, retry, home, sound);
         hud._goPause = panel;

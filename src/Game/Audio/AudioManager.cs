@@ -4,16 +4,21 @@ namespace Parkway.Game.Audio;
 
 /// <summary>
 /// The sound toggle: flips the in-memory switch and mutes or unmutes through the listener
-/// volume. Its label names what the next press will do.
+/// volume. Its label names what the next press will do; its caption says how things stand.
+/// The switch's position is kept in the settings file for the next start.
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
     public const string SoundOffLabel = "SOUND OFF";
     public const string SoundOnLabel = "SOUND ON";
+    public const string SoundIsOnCaption = "Sound is on";
+    public const string SoundIsOffCaption = "Sound is off";
 
     public static AudioManager? staticscript_audio;
 
     public Text? mText_sound;
+    /// <summary>The small caption under the button: the state now, not the next press.</summary>
+    public Text? mText_state;
 
     protected override void OnEnable()
     {
@@ -56,10 +61,12 @@ public sealed class AudioManager : Behaviour
             SetLabel(SoundOffLabel);
             AudioListener.Volume = 1f;
         }
+        SoundSettings.RememberSwitch();
     }
 
     private void SetLabel(string text)
     {
         if (mText_sound != null) mText_sound.Value = text;
+        if (mText_state != null) mText_state.Value = StaticVAriables.sv_bsound ? SoundIsOnCaption : SoundIsOffCaption;
     }
 }

@@ -1,3 +1,4 @@
+using Parkway.Game.Audio;
 using Parkway.Game.Hud;
 using Parkway.Game.State;
 
@@ -16,6 +17,8 @@ public sealed class MenuHAndler : Behaviour
     public GameObject? _goSoundOn;
     public Sprite?[] Soundbuttons = new Sprite?[2];
     private int sound;
+    /// <summary>The settings page's volume sliders and car choice.</summary>
+    public SettingsPageControls? _settingsControls;
 
     protected override void Awake()
     {
@@ -57,7 +60,11 @@ public sealed class MenuHAndler : Behaviour
                 Invoke(nameof(OnHomeClick), StaticVAriables._FbuttonClickDelay);
                 break;
             case eMENU_STATE.Settings when _btnName == "SoundOn":
+                _goSoundOn?.GetComponent<AudioManager>()?.SoundClick();
                 soundButtonFunction();
+                break;
+            case eMENU_STATE.Settings when _btnName == SettingsPageControls.ChooseCarButton:
+                _settingsControls?.ToggleChooseCar();
                 break;
         }
     }
@@ -85,6 +92,7 @@ public sealed class MenuHAndler : Behaviour
             var popup = _goSettings.GetComponent<MenuPopupAnimationEffect>();
             if (popup != null) StartCoroutine(popup.OnEntryAnimation(eMENU_STATE.Settings));
         }
+        _settingsControls?.Refresh();
         soundButtonFunction();
     }
 
@@ -106,19 +114,15 @@ public sealed class MenuHAndler : Behaviour
         SceneManager.LoadScene("LoadingScene");
     }
 
+    /// <summary>
+    /// Shows the picture of the sound as it is: Soundbuttons[1] while it is on, [0] while it
+    /// is off. The page's opening calls it too, so the picture never drifts from the sound.
+    /// </summary>
     public void soundButtonFunction()
     {
+        sound = StaticVAriables.sv_bsound ? 1 : 0;
         var image = _goSoundOn?.GetComponent<Image>();
-        if (sound != 0)
-        {
-            if (image != null) image.Sprite = Soundbuttons[0];
-            sound = 0;
-        }
-        else
-        {
-            if (image != null) image.Sprite = Soundbuttons[1];
-            sound = 1;
-        }
+        if (image != null) image.Sprite = Soundbuttons.Length > sound ? Soundbuttons[sound] : null;
     }
 
     public void OnLeaderBoardClick() => Debug.Log("Menu: leaderboard asked for; no game-services account in this build.");

@@ -42,7 +42,7 @@ public sealed partial class UI_handlerScript
                 if (_btnName == "Resume") Then(nameof(OnResume));
                 else if (_btnName == "Retry") Then(nameof(OnRetryClick));
                 else if (_btnName == "Home") Then(nameof(OnMenuClick));
-                else if (_btnName == "SoundOn") SoundOnbutton();
+                else if (_btnName == "SoundOn") OnPauseSoundButton();
                 break;
         }
     }

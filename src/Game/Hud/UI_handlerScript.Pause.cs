@@ -24,18 +24,21 @@ public sealed partial class UI_handlerScript
         Invoke(nameof(ChangeState), 0f);
     }
 
-    /// <summary>Flips the pause panel's sound icon; the sound switch itself is wired in the scene.</summary>
+    /// <summary>
+    /// Shows the pause panel's sound icon for the sound as it is: soundButton[0] while it is on,
+    /// [1] while it is off. Opening the panel calls it too, so the icon never drifts.
+    /// </summary>
     public void SoundOnbutton()
     {
-        if (sound != 0)
-        {
-            sound = 0;
-            SetSprite(_SoundOn, soundButton.Length > 1 ? soundButton[1] : null);
-        }
-        else
-        {
-            SetSprite(_SoundOn, soundButton.Length > 0 ? soundButton[0] : null);
-            sound = 1;
-        }
+        sound = StaticVAriables.sv_bsound ? 1 : 0;
+        var index = sound != 0 ? 0 : 1;
+        SetSprite(_SoundOn, soundButton.Length > index ? soundButton[index] : null);
+    }
+
+    /// <summary>The pause panel's sound button: the switch, then the icon, only while paused.</summary>
+    private void OnPauseSoundButton()
+    {
+        _soundToggle?.SoundClick();
+        SoundOnbutton();
     }
 }

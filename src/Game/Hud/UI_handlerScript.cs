@@ -35,6 +35,8 @@ public sealed partial class UI_handlerScript : Behaviour
     public GameObject? _SoundOn;
     public Sprite?[] soundButton = new Sprite?[2];
     private int sound;
+    /// <summary>The sound switch the pause panel's sound button works through.</summary>
+    public Parkway.Game.Audio.AudioManager? _soundToggle;
     public GameObject? _goLevelfailed;
     public GameObject? mg_LifeObj;
     public GameObject? go_Levelcompleted;

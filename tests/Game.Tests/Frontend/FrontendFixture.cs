@@ -19,6 +19,8 @@ internal static class FrontendFixture
         AdManager._Instance = null;
         SoundHandler.Instance = null;
         AudioListener.Volume = 1f;
+        SettingsFile.Open(null);
+        SoundSettings.ApplyAtStart();
         ExternalLinks.ClearRecord();
         Input.Reset();
         Input.SetScreenSize(1920, 1080);

@@ -59,25 +59,36 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_sound_picture_flips_on_each_press_and_on_each_settings_opening()
+    public void The_sound_picture_shows_the_sound_as_it_is_and_a_press_while_the_page_opens_changes_nothing()
     {
         var menu = OpenMenu();
         FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
-        menu.Onbuttonclick("Settings");
-        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
-        Assert.Same(menu.Soundbuttons[1], SoundPicture(menu));
+        var toggle = menu._goSoundOn!.GetComponent<Parkway.Game.Audio.AudioManager>()!;
+        Assert.True(FrontendFixture.Click("Settings"));
+        FrontendFixture.Seconds(1.05f);
+        Assert.True(menu._goSettings!.ActiveSelf);
+        Assert.Equal(eMENU_STATE.None, StaticVAriables.mMenuState);
 
+        // Still opening: the press is ignored as a whole, switch, picture and words alike.
         Assert.True(FrontendFixture.Click("SoundOn"));
+        Assert.True(StaticVAriables.sv_bsound);
+        Assert.Same(menu.Soundbuttons[1], SoundPicture(menu));
+        Assert.Equal(("SOUND OFF", "Sound is on"), (toggle.mText_sound!.Value, toggle.mText_state!.Value));
+
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
+        Assert.True(FrontendFixture.Click("SoundOn"));
+        Assert.False(StaticVAriables.sv_bsound);
         Assert.Equal(eMENU_STATE.Settings, StaticVAriables.mMenuState);
         Assert.Same(menu.Soundbuttons[0], SoundPicture(menu));
+        Assert.Equal(("SOUND ON", "Sound is off"), (toggle.mText_sound.Value, toggle.mText_state.Value));
 
+        // Reopening shows the sound as it stands; it no longer flips the picture.
         Assert.True(FrontendFixture.Click("Home"));
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu));
-        Assert.True(menu._goMenuPage!.ActiveSelf);
-        Assert.False(menu._goSettings!.ActiveSelf);
         Assert.True(FrontendFixture.Click("Settings"));
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
-        Assert.Same(menu.Soundbuttons[1], SoundPicture(menu));
+        Assert.Same(menu.Soundbuttons[0], SoundPicture(menu));
+        Assert.False(StaticVAriables.sv_bsound);
     }
 
     [Fact]

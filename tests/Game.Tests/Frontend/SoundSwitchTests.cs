@@ -62,4 +62,36 @@ public sealed class SoundSwitchTests
         Assert.Same(first, SoundHandler.Instance);
         Assert.Single(GameObject.FindObjectsOfType<SoundHandler>());
     }
+
+    [Fact]
+    public void The_volume_sliders_take_effect_at_once_and_a_saved_mute_holds_at_the_next_start()
+    {
+        FrontendFixture.Fresh();
+        FrontendFixture.Open("MenuScene");
+        var music = SoundManager.staticscript_soundMgr!.audio_menu!;
+        FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
+        Assert.True(FrontendFixture.Click("Settings"));
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
+
+        var track = GameObject.Find("MusicSlider")!.GetComponent<RectTransform>()!.GetScreenRect();
+        var at = new Vector2(track.X + track.Width * 0.25f, track.Center.Y);
+        Input.SetPointer(at, true);
+        Engine.Frame(FrontendFixture.Dt);
+        Input.SetPointer(at, false);
+        Engine.Frame(FrontendFixture.Dt);
+        Assert.Equal(25, SettingsFile.Current.Audio.MusicVolume);
+        Assert.Equal(0.25f, AudioListener.MusicVolume, 3);
+        Assert.Equal(0.55f * 0.25f, music.EffectiveVolume, 3);
+        Assert.Equal(1f, SoundManager.staticscript_soundMgr.audio_btn!.EffectiveVolume);
+        Assert.Equal("25 %", GameObject.Find("MusicVolume")!.Transform.Find("Value")!.GameObject.GetComponent<Text>()!.Value);
+
+        Assert.True(FrontendFixture.Click("SoundOn"));
+        Assert.True(SettingsFile.Current.Audio.Muted);
+        StaticVAriables.ResetToDefaults();
+        SoundSettings.ApplyAtStart();
+        Assert.False(StaticVAriables.sv_bsound);
+        Assert.Equal(0f, AudioListener.Volume);
+        SettingsFile.Open(null);
+        SoundSettings.ApplyAtStart();
+    }
 }

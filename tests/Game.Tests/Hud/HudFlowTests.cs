@@ -80,7 +80,7 @@ public sealed class HudFlowTests
     }
 
     [Fact]
-    public void Pause_freezes_play_and_Resume_gives_it_back_with_the_sound_icon_flipping_each_opening()
+    public void Pause_freezes_play_and_Resume_gives_it_back_and_the_sound_icon_only_follows_the_sound()
     {
         var f = HudFixture.Open();
         f.StartPlaying();
@@ -103,9 +103,19 @@ public sealed class HudFlowTests
         f.Run(0.35f);
         Assert.False(f.Handler._goPause!.ActiveSelf);
 
+        // Opening again leaves the icon alone; a press while the panel still opens does nothing at all.
         f.Press("Pause");
+        Assert.Same(f.Handler.soundButton[0], icon.Sprite);
+        Assert.Equal(eGAME_STATE.None, HudFixture.State);
+        Assert.True(f.Press("SoundOn"));
+        Assert.True(StaticVAriables.sv_bsound);
+        Assert.Same(f.Handler.soundButton[0], icon.Sprite);
+        Assert.Equal("SOUND OFF", f.Handler._soundToggle!.mText_sound!.Value);
         Assert.True(f.RunUntil(eGAME_STATE.Pause));
+        Assert.True(f.Press("SoundOn"));
+        Assert.False(StaticVAriables.sv_bsound);
         Assert.Same(f.Handler.soundButton[1], icon.Sprite);
+        Assert.Equal(("SOUND ON", "Sound is off"), (f.Handler._soundToggle.mText_sound.Value, f.Handler._soundToggle.mText_state!.Value));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ internal sealed class LevelFixture
         PassengerScript.mPassengerstate = ePassengerState.None;
         LevelManagerScript.GamePlayTimer = 0f;
         PrefsStore.Open(null);
+        SettingsFile.Open(null);
         GameRandom.Seed(7);
         StaticVAriables._iCurrentLevel = levelNumber;
         var f = new LevelFixture();

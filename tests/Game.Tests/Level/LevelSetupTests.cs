@@ -40,6 +40,24 @@ public sealed class LevelSetupTests
     }
 
     [Theory]
+    [InlineData(false, 4, "Unlock", 1)]
+    [InlineData(true, 4, "Unlock", 4)]
+    [InlineData(true, 4, "Lock", 1)]
+    [InlineData(true, 9, "Unlock", 1)]
+    public void LetMeChooseMyCarSpawnsTheChosenCarOnlyWhenItIsOnAndTheCarIsUnlocked(bool choose, int chosen, string lockState, int spawned)
+    {
+        var f = LevelFixture.Build(3, OneParking, extra: _ =>
+        {
+            SettingsFile.Current.Play.ChooseCar = choose;
+            if (chosen < SavedKeys.CarKeys.Length) PrefsStore.SetString(SavedKeys.CarKeys[chosen], lockState);
+            StaticVAriables._icurrentCar = chosen;
+        });
+        Assert.Equal(spawned, StaticVAriables._icurrentCar);
+        Assert.Equal("Car" + spawned + "(Clone)", f.Manager._goPlayerCar!.Name);
+        SettingsFile.Open(null);
+    }
+
+    [Theory]
     [InlineData(7, 3)]
     [InlineData(10, 3)]
     [InlineData(25, 12)]
