@@ -12,6 +12,7 @@ public static class SandboxHudBuilder
     {
         var canvas = UiBuilder.Canvas("SandboxHud", 0);
         var t = canvas.Transform;
+        canvas.GameObject.AddComponent<NoKeyboardFocus>();
 
         var plate = Picture("SpeedPlate", t, "plate_slice", TopCentre, new Vector2(0f, -24f), new Vector2(300f, 160f));
         var speed = Label("Speed", plate.Transform, "0", 96f, TopCentre, new Vector2(0f, -8f), new Vector2(280f, 110f));

@@ -30,6 +30,20 @@ public sealed class SandboxSceneTests
     }
 
     [Fact]
+    public void Here_the_arrows_and_Enter_always_drive_and_never_take_the_focus()
+    {
+        var f = SandboxFixture.Open();
+        foreach (var key in new[] { KeyCode.Tab, KeyCode.DownArrow, KeyCode.Return })
+        {
+            Input.SetKey(key, true);
+            f.Run(0.1f);
+            Input.SetKey(key, false);
+            f.Run(0.1f);
+        }
+        Assert.Null(UiSystem.FocusedButton);
+    }
+
+    [Fact]
     public void A_finger_on_the_gas_for_two_seconds_drives_forward_and_the_readout_follows()
     {
         var f = SandboxFixture.Open();
