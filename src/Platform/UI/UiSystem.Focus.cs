@@ -4,19 +4,22 @@ using Parkway.Platform.Input;
 namespace Parkway.Platform.UI;
 
 /// <summary>
-/// Keyboard and pad focus: Tab and the arrows (or the d-pad) walk the buttons a finger could
-/// press now, Enter (or A) presses the focused one. The ring shows only once keys are used;
-/// a pointer press hides it. While <see cref="KeyboardNavigation"/> is off (a car is driven
+/// Keyboard and pad focus: Tab and the arrows (or the d-pad) walk the buttons and sliders a
+/// finger could press now, Enter (or A) presses the focused button, left and right move a
+/// focused slider. The ring shows only once keys are used; a pointer press hides it. While <see cref="KeyboardNavigation"/> is off (a car is driven
 /// with those keys) nothing is focused.
 /// </summary>
 public static partial class UiSystem
 {
-    private static readonly List<Button> _focusable = new(64);
-    private static readonly Comparison<Button> _readingOrder = ReadingOrder;
+    private static readonly List<Behaviour> _focusable = new(64);
+    private static readonly Comparison<Behaviour> _readingOrder = ReadingOrder;
     private static bool _keyboardMode;
 
-    /// <summary>The button the keys act on, or null.</summary>
-    public static Button? FocusedButton { get; private set; }
+    /// <summary>The button or slider the keys act on, or null.</summary>
+    public static Behaviour? Focused { get; private set; }
+
+    /// <summary>The focused control when it is a button.</summary>
+    public static Button? FocusedButton => Focused as Button;
 
     /// <summary>On unless the game claims the arrows and Enter for driving; reset with the engine.</summary>
     public static bool KeyboardNavigation { get; set; } = true;
@@ -25,28 +28,28 @@ public static partial class UiSystem
     public static bool TryGetFocusRect(out ScreenRect rect)
     {
         rect = default;
-        var b = FocusedButton;
+        var b = Focused;
         if (b == null || b.IsDestroyed) return false;
         rect = RectOf(b);
         return !rect.IsEmpty;
     }
 
-    /// <summary>Moves the focus to a button (tests, a screen that knows its first choice).</summary>
-    public static void Focus(Button? button)
+    /// <summary>Moves the focus to a button or slider (tests, a screen that knows its first choice).</summary>
+    public static void Focus(Behaviour? control)
     {
-        _keyboardMode = button != null;
-        MoveFocus(button);
+        _keyboardMode = control != null;
+        MoveFocus(control);
     }
 
-    private static void MoveFocus(Button? button)
+    private static void MoveFocus(Behaviour? control)
     {
-        FocusedButton = button;
-        if (button != null) ScrollIntoView(button);
+        Focused = control;
+        if (control != null) ScrollIntoView(control);
     }
 
     private static void ResetFocus()
     {
-        FocusedButton = null;
+        Focused = null;
         _keyboardMode = false;
         KeyboardNavigation = true;
     }
@@ -55,24 +58,24 @@ public static partial class UiSystem
     {
         if (Input.Input.TouchCount > 0 && Input.Input.GetTouch(0).Phase == Input.TouchPhase.Began)
         {
-            FocusedButton = null;
+            Focused = null;
             _keyboardMode = false;
         }
         if (!KeyboardNavigation)
         {
-            FocusedButton = null;
+            Focused = null;
             return;
         }
-        if (FocusedButton != null && !IsFocusable(FocusedButton)) FocusedButton = null;
+        if (Focused != null && !IsFocusable(Focused)) Focused = null;
         // Once keys are in use, a panel that opens shows its ring at once.
-        if (_keyboardMode && FocusedButton == null) FocusedButton = FirstFocusable();
+        if (_keyboardMode && Focused == null) Focused = FirstFocusable();
 
         var next = KeyBindings.Pressed(InputAction.FocusNext);
         var direction = next ? Vector2.Zero : PressedDirection();
         var confirm = KeyBindings.Pressed(InputAction.Confirm);
         if (!next && direction == Vector2.Zero && !confirm) return;
 
-        if (FocusedButton == null)
+        if (Focused == null)
         {
             _keyboardMode = true;
             CollectFocusable();
@@ -82,9 +85,11 @@ public static partial class UiSystem
             else MoveFocus(_focusable.Count > 0 ? _focusable[0] : null);
             return;
         }
-        if (confirm) PressFocused(FocusedButton);
-        else if (next) MoveFocus(Step(FocusedButton, ModifierShift() ? -1 : 1));
-        else MoveFocus(Nearest(FocusedButton, direction) ?? FocusedButton);
+        if (confirm) PressFocused(Focused);
+        else if (next) MoveFocus(Step(Focused, ModifierShift() ? -1 : 1));
+        // Left and right move a focused slider's value; up and down leave it.
+        else if (Focused is Slider slider && direction.Y == 0f) slider.Step((int)direction.X);
+        else MoveFocus(Nearest(Focused, direction) ?? Focused);
     }
 
     private static bool ModifierShift() => KeyBindings.ModifierHeld(KeyCode.LeftShift);
@@ -98,23 +103,24 @@ public static partial class UiSystem
         return Vector2.Zero;
     }
 
-    /// <summary>The same press and release a finger gives, so the button's own rules decide.</summary>
-    private static void PressFocused(Button button)
+    /// <summary>The same press and release a finger gives, so the button's own rules decide. A slider takes no press.</summary>
+    private static void PressFocused(Behaviour control)
     {
-        FocusedButton = button;
+        Focused = control;
+        if (control is not Button button) return;
         var go = button.GameObject;
         SendDown(go);
         SendUp(go);
         button.TryClick();
     }
 
-    private static Button? FirstFocusable()
+    private static Behaviour? FirstFocusable()
     {
         CollectFocusable();
         return _focusable.Count > 0 ? _focusable[0] : null;
     }
 
-    private static Button? Step(Button from, int by)
+    private static Behaviour? Step(Behaviour from, int by)
     {
         CollectFocusable();
         if (_focusable.Count == 0) return null;
@@ -124,11 +130,11 @@ public static partial class UiSystem
     }
 
     /// <summary>The closest button whose centre lies that way; sideways distance counts double.</summary>
-    private static Button? Nearest(Button from, Vector2 direction)
+    private static Behaviour? Nearest(Behaviour from, Vector2 direction)
     {
         CollectFocusable();
         var origin = CentreOf(from);
-        Button? best = null;
+        Behaviour? best = null;
         var bestScore = float.MaxValue;
         for (var i = 0; i < _focusable.Count; i++)
         {

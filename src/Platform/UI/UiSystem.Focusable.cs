@@ -4,7 +4,7 @@ namespace Parkway.Platform.UI;
 
 public static partial class UiSystem
 {
-    /// <summary>Every button a finger could press now, in reading order (rows top to bottom, then left to right).</summary>
+    /// <summary>Every button and slider a finger could press now, in reading order (rows top to bottom, then left to right).</summary>
     private static void CollectFocusable()
     {
         _focusable.Clear();
@@ -22,6 +22,8 @@ public static partial class UiSystem
         if (!isRoot && go.GetComponent<Canvas>() != null) return;
         var b = go.GetComponent<Button>();
         if (b != null) _focusable.Add(b);
+        var slider = go.GetComponent<Slider>();
+        if (slider != null) _focusable.Add(slider);
         var children = t._children;
         for (var i = 0; i < children.Count; i++) CollectButtons(children[i], isRoot: false);
     }
@@ -31,9 +33,9 @@ public static partial class UiSystem
     /// is not. A button in a scroll view counts while the view itself is uncovered, wherever the
     /// content has slid, so the keys can reach every tile.
     /// </summary>
-    private static bool IsFocusable(Button b)
+    private static bool IsFocusable(Behaviour b)
     {
-        if (b.IsDestroyed || !b.IsActiveAndEnabled || !b.Interactable) return false;
+        if (b.IsDestroyed || !b.IsActiveAndEnabled || !Interactable(b)) return false;
         var rect = RectOf(b);
         if (rect.IsEmpty) return false;
         var scroll = b.GetComponentInParent<ScrollRect>();
@@ -49,11 +51,13 @@ public static partial class UiSystem
         return top != null && ReferenceEquals(FindReceiver(top.GameObject), b.GameObject);
     }
 
-    private static ScreenRect RectOf(Button b) => UiLayout.Place(b.Transform).Rect;
+    private static bool Interactable(Behaviour b) => b is Button button ? button.Interactable : b is Slider slider && slider.Interactable;
 
-    private static Vector2 CentreOf(Button b) => RectOf(b).Center;
+    private static ScreenRect RectOf(Behaviour b) => UiLayout.Place(b.Transform).Rect;
 
-    private static int ReadingOrder(Button a, Button b)
+    private static Vector2 CentreOf(Behaviour b) => RectOf(b).Center;
+
+    private static int ReadingOrder(Behaviour a, Behaviour b)
     {
         var ra = RectOf(a);
         var rb = RectOf(b);
@@ -64,7 +68,7 @@ public static partial class UiSystem
     }
 
     /// <summary>Slides a scroll view so the focused tile is inside it.</summary>
-    private static void ScrollIntoView(Button b)
+    private static void ScrollIntoView(Behaviour b)
     {
         var scroll = b.GetComponentInParent<ScrollRect>();
         if (scroll == null) return;

@@ -16,7 +16,7 @@ public sealed class FocusTests
         Engine.Frame(UiFixture.Dt);
     }
 
-    private static string? Focused => UiSystem.FocusedButton?.GameObject.Name;
+    private static string? Focused => UiSystem.Focused?.GameObject.Name;
 
     /// <summary>A and B in a top row, C under A, in reference pixels (y up).</summary>
     private static (Canvas canvas, List<string> clicks) ThreeButtons()
@@ -115,5 +115,26 @@ public sealed class FocusTests
         UiFixture.Tap(new Vector2(1500, 100));
         Assert.Null(Focused);
         Assert.False(UiSystem.TryGetFocusRect(out _));
+    }
+
+    [Fact]
+    public void LeftAndRightMoveAFocusedSliderAndUpLeavesIt()
+    {
+        var (canvas, _) = ThreeButtons();
+        var slider = UiFixture.Box("Volume", canvas.Transform, 100, 100, 400, 40).AddComponent<Slider>();
+        slider.Value = 0.5f;
+        Engine.Frame(UiFixture.Dt);
+        Tap(KeyCode.Tab);
+        Tap(KeyCode.DownArrow);
+        Tap(KeyCode.DownArrow);
+        Assert.Equal("Volume", Focused);
+        Tap(KeyCode.RightArrow);
+        Tap(KeyCode.RightArrow);
+        Tap(KeyCode.LeftArrow);
+        Assert.Equal(0.55f, slider.Value, 3);
+        Tap(KeyCode.Return);
+        Assert.Equal("Volume", Focused);
+        Tap(KeyCode.UpArrow);
+        Assert.Equal("C", Focused);
     }
 }
