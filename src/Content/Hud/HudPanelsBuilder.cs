@@ -9,24 +9,29 @@ namespace Parkway.Content.Hud;
 internal static class HudPanelsBuilder
 {
     private static readonly Vector2 WideButton = new(340f, 124f);
+    private static readonly Color WarningColor = new(1f, 0.82f, 0.3f);
 
     public static void BuildInstruction(Transform parent, UI_handlerScript hud)
     {
         var panel = PanelRoot("InstructionPanel", parent, out var dim);
-        var window = Window(panel, new Vector2(1000f, 600f));
-        var title = Title(panel, "MISSION", 220f);
-        var wheel = Picture("Wheel", panel.Transform, "steering_wheel", Centre, new Vector2(-300f, 220f), new Vector2(96f, 96f));
-        var body = Label("Body", panel.Transform, "", 38f, Centre, new Vector2(0f, 60f), new Vector2(860f, 200f), bold: false);
-        var hint = Label("Hint", panel.Transform, "Finish before the timer runs out.", 30f, Centre, new Vector2(0f, -65f), new Vector2(860f, 44f), bold: false);
+        var window = Window(panel, new Vector2(1000f, 700f));
+        var title = Title(panel, "MISSION", 270f);
+        var wheel = Picture("Wheel", panel.Transform, "steering_wheel", Centre, new Vector2(-300f, 270f), new Vector2(96f, 96f));
+        var body = Label("Body", panel.Transform, "", 38f, Centre, new Vector2(0f, 110f), new Vector2(860f, 190f), bold: false);
+        var hint = Label("Hint", panel.Transform, "Finish before the timer runs out.", 30f, Centre, new Vector2(0f, -15f), new Vector2(860f, 44f), bold: false);
+        // Its own line under the level's text, shown only where the level brings cars.
+        var cars = Label("CarsWarning", panel.Transform, "", 30f, Centre, new Vector2(0f, -62f), new Vector2(860f, 44f), bold: false);
+        cars.Color = WarningColor;
+        cars.GameObject.AddComponent<CarsWarningLine>().Target = cars;
         // Its own line, under the rules, so a keyboard player learns the keys before the start.
-        var keys = Label("KeyHint", panel.Transform, KeyHints.InstructionLine(), 26f, Centre, new Vector2(0f, -112f), new Vector2(900f, 40f), bold: false);
+        var keys = Label("KeyHint", panel.Transform, KeyHints.InstructionLine(), 26f, Centre, new Vector2(0f, -110f), new Vector2(900f, 40f), bold: false);
         keys.Color = TutorialOverlayBuilder.KeyLineColour;
         var mirror = panel.AddComponent<MissionTextMirror>();
         mirror.Source = hud.Gametask;
         mirror.Target = body;
-        var close = PressButton("Close", panel.Transform, "button_green", Centre, new Vector2(0f, -205f), WideButton,
+        var close = PressButton("Close", panel.Transform, "button_green", Centre, new Vector2(0f, -250f), WideButton,
             () => hud.OnButtonclick("Close"), icon: "icon_play", caption: "START").GameObject;
-        Effects(panel, dim, window, title, wheel, body.GameObject, hint.GameObject, keys.GameObject, close);
+        Effects(panel, dim, window, title, wheel, body.GameObject, hint.GameObject, cars.GameObject, keys.GameObject, close);
         hud.go_instruction = panel;
     }
 
@@ -57,12 +62,13 @@ internal static class HudPanelsBuilder
     public static void BuildContinueOffer(Transform parent, UI_handlerScript hud)
     {
         var panel = PanelRoot("ContinueOffer", parent, out _);
-        Window(panel, new Vector2(900f, 520f));
-        Title(panel, "CONTINUE?", 175f);
-        Label("Body", panel.Transform, "Keep driving with extra time on the clock.", 40f, Centre, new Vector2(0f, 40f), new Vector2(780f, 140f), bold: false);
-        PressButton("Continue", panel.Transform, "button_green", Centre, new Vector2(-190f, -150f), WideButton,
+        Window(panel, new Vector2(900f, 580f));
+        Title(panel, "CONTINUE?", 200f);
+        Label("Body", panel.Transform, "Keep driving with extra time on the clock.", 40f, Centre, new Vector2(0f, 70f), new Vector2(780f, 120f), bold: false);
+        CauseLine(panel, new Vector2(0f, -40f), 780f);
+        PressButton("Continue", panel.Transform, "button_green", Centre, new Vector2(-190f, -175f), WideButton,
             () => hud.OnBtn_Click("Continue"), icon: "icon_play", caption: "CONTINUE");
-        PressButton("Close", panel.Transform, "button_red", Centre, new Vector2(190f, -150f), WideButton,
+        PressButton("Close", panel.Transform, "button_red", Centre, new Vector2(190f, -175f), WideButton,
             () => hud.OnBtn_Click("Close"), icon: "icon_close", caption: "GIVE UP");
         hud.mg_LifeObj = panel;
     }
@@ -72,14 +78,15 @@ internal static class HudPanelsBuilder
         var panel = PanelRoot("LevelFailedPanel", parent, out var dim);
         var window = Window(panel, new Vector2(1000f, 560f));
         var title = Title(panel, "LEVEL FAILED", 195f);
-        var body = Label("Body", panel.Transform, "Try again, you nearly had it!", 40f, Centre, new Vector2(0f, 70f), new Vector2(860f, 100f), bold: false).GameObject;
+        var body = Label("Body", panel.Transform, "Try again, you nearly had it!", 40f, Centre, new Vector2(0f, 85f), new Vector2(860f, 80f), bold: false).GameObject;
+        var cause = CauseLine(panel, new Vector2(0f, 0f), 860f);
         var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-300f, -140f), new Vector2(280f, 124f),
             () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;
         var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(0f, -140f), new Vector2(280f, 124f),
             () => hud.OnButtonclick("Home"), icon: "icon_home", caption: "HOME").GameObject;
         var more = PressButton("More", panel.Transform, "button_green", Centre, new Vector2(300f, -140f), new Vector2(280f, 124f),
             () => hud.OnButtonclick("More"), icon: "icon_more", caption: "MORE").GameObject;
-        Effects(panel, dim, window, title, body, retry, home, more);
+        Effects(panel, dim, window, title, body, cause, retry, home, more);
         hud._goLevelfailed = panel;
     }
 
@@ -108,6 +115,15 @@ internal static class HudPanelsBuilder
             () => hud.OnButtonclick("Next"), icon: "icon_next", caption: "NEXT").GameObject;
         Effects(panel, dim, window, title, hud._goStar1, hud._goStar2, hud._goStar3, scores, home, retry, share, next);
         hud.go_Levelcompleted = panel;
+    }
+
+    /// <summary>The line naming why the level failed; it reads the cause each time its panel opens.</summary>
+    private static GameObject CauseLine(GameObject panel, Vector2 position, float width)
+    {
+        var line = Label("FailCause", panel.Transform, "", 38f, Centre, position, new Vector2(width, 60f));
+        line.Color = WarningColor;
+        line.GameObject.AddComponent<FailCauseLine>().Target = line;
+        return line.GameObject;
     }
 
     /// <summary>A full-screen, initially hidden panel whose dimming sheet swallows presses meant for what lies under it.</summary>

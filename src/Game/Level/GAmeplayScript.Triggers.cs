@@ -14,7 +14,7 @@ public sealed partial class GAmeplayScript
         var tag = go.Tag;
         if (StaticVAriables.mGameState == eGAME_STATE.GamePlay)
         {
-            if (tag == "AICARS")
+            if (tag == AiCarTag)
             {
                 LevelFailure.Record(FailCause.TouchedCar);
                 Manager?.PlayerhitAiFunction();

@@ -9,6 +9,9 @@ namespace Parkway.Game.Level;
 /// </summary>
 public sealed partial class GAmeplayScript : Behaviour
 {
+    /// <summary>The tag of every car whose touch fails the level, parked or moving.</summary>
+    public const string AiCarTag = "AICARS";
+
     public static GAmeplayScript? Instance;
     private bool mbFrontpark;
     private bool mbBackpark;

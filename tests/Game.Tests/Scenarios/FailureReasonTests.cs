@@ -1,0 +1,43 @@
+using Parkway.Game.Hud;
+using Parkway.Game.State;
+using Parkway.Game.Tests.World;
+using Xunit;
+
+namespace Parkway.Game.Tests.Scenarios;
+
+/// <summary>A failure says why on the continue offer and the failed panel; a level with cars warns of them first.</summary>
+public sealed class FailureReasonTests
+{
+    /// <summary>A line's text, whether its panel is still showing or has closed.</summary>
+    private static string LineOf(string panel, string line) =>
+        GameObject.FindObjectsOfType<Canvas>(includeInactive: true)
+            .Select(c => c.Transform.FindDeep(panel)?.Find(line)?.GameObject.GetComponent<Text>()?.Value)
+            .FirstOrDefault(v => v != null) ?? $"<no {panel}/{line}>";
+
+    [Fact]
+    public void TouchingAParkedCarIsNamedOnTheOfferAndTheFailedPanel()
+    {
+        var car = WorldPlay.Start(2);
+        Assert.Equal(FailCauseText.CarsEndTheLevel, LineOf("InstructionPanel", "CarsWarning"));
+
+        // Level 2's first parked car stands nose north at (-19.5, -15): drive into its tail.
+        WorldPlay.Place(car, new Vector2(-19.5f, -26f), 0f);
+        WorldPlay.Pedals(0.6f, 0f, 0f);
+        Assert.True(WorldPlay.Seconds(5f, () => StaticVAriables.mGameState != eGAME_STATE.GamePlay));
+        WorldPlay.Pedals(0f, 0f, 0f);
+        Assert.Equal(FailCause.TouchedCar, LevelFailure.Cause);
+        Assert.True(WorldPlay.Seconds(2f, () => UI_handlerScript.Instance!.IsContinueOfferUp));
+        Assert.Equal("You touched another car", LineOf("ContinueOffer", "FailCause"));
+
+        Assert.True(WorldPlay.Seconds(3f, () => { UiSystem.Click("Close"); return StaticVAriables.mGameState == eGAME_STATE.LevelFailed; }));
+        Assert.Equal("Try again, you nearly had it!", LineOf("LevelFailedPanel", "Body"));
+        Assert.Equal("You touched another car", LineOf("LevelFailedPanel", "FailCause"));
+    }
+
+    [Fact]
+    public void ALevelWithoutItsOwnCarsDoesNotWarnOfThem()
+    {
+        WorldPlay.Start(1);
+        Assert.Equal("", LineOf("InstructionPanel", "CarsWarning"));
+    }
+}
