@@ -15,6 +15,7 @@ public static class GameSetup
     public static IReadOnlyList<SceneBuilder> BuildList => _buildList;
 
     private const string LoadingSceneName = "LoadingScene";
+    public const string LogFileName = "parkway.log";
 
     /// <summary>Set when the game wants the host to stop (autoplay finished); with the exit code.</summary>
     public static bool ExitRequested { get; private set; }
@@ -45,10 +46,11 @@ public static class GameSetup
         ExitCode = 0;
         Engine.Reset(_buildList);
         var folder = DataFolder.Resolve(options.DataDir);
+        // The log comes first, so what the store says about a damaged file reaches it too.
+        OpenLog(folder);
         // The built-in driver never plays on the player's own progress unless told where to keep it.
-        var storeFolder = options.Autoplay && options.DataDir == null ? null : folder;
+        var storeFolder = options.Autoplay && string.IsNullOrWhiteSpace(options.DataDir) ? null : folder;
         PrefsStore.Open(storeFolder);
-        Debug.OpenLogFile(Path.Combine(folder, "parkway.log"));
         SettingsFile.Open(storeFolder == null ? null : ConfigFolder.Resolve(options.DataDir));
         SoundSettings.ApplyAtStart();
         // A player's run draws differently each time; scripted runs keep the engine's fixed seed.
@@ -56,6 +58,21 @@ public static class GameSetup
         var first = FirstScene(options);
         if (first != null) Engine.LoadSceneNow(first);
         if (options.Autoplay) AutoplaySession.Begin(AutoplayLevels(options), storeFolder, freshEachLevel: false, options.Fair ? options.Seed : null);
+    }
+
+    /// <summary>Opens parkway.log in the data folder, making the folder if need be; the host calls it before reading its own settings.</summary>
+    public static void OpenLog(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Cannot use {folder} for the log ({e.Message}).");
+            return;
+        }
+        Debug.OpenLogFile(Path.Combine(folder, LogFileName));
     }
 
     /// <summary>--levels A-B, else --level N, else level 1.</summary>

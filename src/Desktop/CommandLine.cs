@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Parkway.Content;
 
 namespace Parkway.Desktop;
@@ -6,9 +7,26 @@ namespace Parkway.Desktop;
 /// <summary>Turns the command line into game options; anything it does not know is an error, not a guess.</summary>
 public static class CommandLine
 {
-    public const string Usage =
-        "usage: Parkway [--data-dir DIR] [--headless] [--frames N] [--scene NAME] [--level N] " +
-        "[--autoplay [--fair] [--seed N]] [--levels A-B] [--screenshot FILE] [--bench]";
+    public const int FirstLevel = 1;
+    public const int LastLevel = 25;
+
+    /// <summary>Every option the host takes, in the order the usage line lists them.</summary>
+    private static readonly CommandLineOption[] _options =
+    {
+        new("--data-dir", "DIR", DataDir),
+        CommandLineOption.Switch("--headless", o => o with { Headless = true }),
+        new("--frames", "N", Frames),
+        new("--scene", "NAME", Scene),
+        new("--level", "N", Level),
+        CommandLineOption.Switch("--autoplay", o => o with { Autoplay = true }),
+        CommandLineOption.Switch("--fair", o => o with { Fair = true }),
+        new("--seed", "N", Seed),
+        new("--levels", "A-B", Levels),
+        new("--screenshot", "FILE", (GameOptions o, string v, out string? error) => { error = null; return o with { Screenshot = v }; }),
+        CommandLineOption.Switch("--bench", o => o with { Bench = true }),
+    };
+
+    public static readonly string Usage = BuildUsage();
 
     /// <summary>The options, or null with a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -18,62 +36,119 @@ public static class CommandLine
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
-            var a = args[i];
-            switch (a)
+            var option = Find(args[i]);
+            if (option == null)
             {
-                case "--headless": o = o with { Headless = true }; continue;
-                case "--autoplay": o = o with { Autoplay = true }; continue;
-                case "--bench": o = o with { Bench = true }; continue;
-                case "--fair": o = o with { Fair = true }; continue;
-            }
-            if (a is not ("--data-dir" or "--frames" or "--scene" or "--level" or "--levels" or "--screenshot" or "--seed"))
-            {
-                error = $"unknown option '{a}'";
+                error = $"unknown option '{args[i]}'";
                 return null;
             }
-            if (i + 1 >= args.Count || args[i + 1].Length == 0)
+            var value = "";
+            if (option.ValueName != null)
             {
-                error = $"{a} needs a value";
-                return null;
+                if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                {
+                    error = $"{option.Name} needs a value ({option.ValueName})";
+                    return null;
+                }
+                value = args[++i];
+                // "--data-dir --level 3" is a forgotten value, not a folder named "--level".
+                if (value.StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{option.Name} needs a value ({option.ValueName}) before the option '{value}'";
+                    return null;
+                }
             }
-            var v = args[++i];
-            switch (a)
-            {
-                case "--data-dir": o = o with { DataDir = v }; break;
-                case "--scene": o = o with { Scene = v }; break;
-                case "--screenshot": o = o with { Screenshot = v }; break;
-                case "--frames":
-                    if (!TryCount(v, 1, out var frames)) { error = $"--frames wants a whole number of 1 or more, not '{v}'"; return null; }
-                    o = o with { Frames = frames };
-                    break;
-                case "--level":
-                    if (!TryCount(v, 1, out var level)) { error = $"--level wants a level number of 1 or more, not '{v}'"; return null; }
-                    o = o with { Level = level };
-                    break;
-                case "--seed":
-                    if (!TryCount(v, 0, out var seed)) { error = $"--seed wants a whole number, not '{v}'"; return null; }
-                    o = o with { Seed = seed };
-                    seedGiven = true;
-                    break;
-                case "--levels":
-                    if (!TryRange(v, out var from, out var to)) { error = $"--levels wants a range like 1-25, not '{v}'"; return null; }
-                    o = o with { LevelFrom = from, LevelTo = to };
-                    break;
-            }
+            var next = option.Apply(o, value, out error);
+            if (next == null) return null;
+            o = next;
+            seedGiven |= option.Name == "--seed";
         }
         if (o.Fair && !o.Autoplay) { error = "--fair is a way of the built-in driver: give --autoplay too"; return null; }
         if (seedGiven && !o.Fair) { error = "--seed seeds the fair driver: give --autoplay --fair too"; return null; }
         return o;
     }
 
-    private static bool TryCount(string s, int min, out int value) =>
-        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min;
-
-    private static bool TryRange(string s, out int from, out int to)
+    private static CommandLineOption? Find(string name)
     {
-        from = to = 0;
-        var dash = s.IndexOf('-');
-        if (dash < 0) return TryCount(s, 1, out from) && TryCount(s, 1, out to);
-        return TryCount(s[..dash], 1, out from) && TryCount(s[(dash + 1)..], 1, out to) && from <= to;
+        foreach (var option in _options)
+            if (option.Name == name) return option;
+        return null;
+    }
+
+    private static string BuildUsage()
+    {
+        var usage = new StringBuilder("usage: Parkway");
+        foreach (var option in _options)
+            usage.Append(option.ValueName == null ? $" [{option.Name}]" : $" [{option.Name} {option.ValueName}]");
+        return usage.ToString();
+    }
+
+    private static GameOptions? DataDir(GameOptions o, string v, out string? error)
+    {
+        // A blank folder would fall back to the player's own data folder without a word.
+        error = string.IsNullOrWhiteSpace(v) ? "--data-dir wants a folder, not a blank name" : null;
+        return error == null ? o with { DataDir = v } : null;
+    }
+
+    private static GameOptions? Frames(GameOptions o, string v, out string? error)
+    {
+        var ok = TryNumber(v, out var frames) && frames >= 1;
+        error = ok ? null : $"--frames wants a whole number of 1 or more, not '{v}'";
+        return ok ? o with { Frames = frames } : null;
+    }
+
+    private static GameOptions? Seed(GameOptions o, string v, out string? error)
+    {
+        var ok = TryNumber(v, out var seed);
+        error = ok ? null : $"--seed wants a whole number, not '{v}'";
+        return ok ? o with { Seed = seed } : null;
+    }
+
+    private static GameOptions? Scene(GameOptions o, string v, out string? error)
+    {
+        var ok = IsKnownScene(v);
+        error = ok ? null : $"--scene '{v}' is not a scene of the game ({string.Join(", ", SceneNames())})";
+        return ok ? o with { Scene = v } : null;
+    }
+
+    private static GameOptions? Level(GameOptions o, string v, out string? error)
+    {
+        var ok = TryLevel(v, out var level);
+        error = ok ? null : $"--level wants a level number from {FirstLevel} to {LastLevel}, not '{v}'";
+        return ok ? o with { Level = level } : null;
+    }
+
+    private static GameOptions? Levels(GameOptions o, string v, out string? error)
+    {
+        var dash = v.IndexOf('-');
+        int from = 0, to = 0;
+        var ok = dash < 0
+            ? TryLevel(v, out from) && TryLevel(v, out to)
+            : TryLevel(v[..dash], out from) & TryLevel(v[(dash + 1)..], out to) && from <= to;
+        error = ok ? null : $"--levels wants a range of levels from {FirstLevel} to {LastLevel} like 1-25, not '{v}'";
+        return ok ? o with { LevelFrom = from, LevelTo = to } : null;
+    }
+
+    private static bool TryNumber(string s, out int value) =>
+        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryLevel(string s, out int level) => TryNumber(s, out level) && level >= FirstLevel && level <= LastLevel;
+
+    /// <summary>A scene name as the engine resolves it: exact, else the one case-insensitive match.</summary>
+    private static bool IsKnownScene(string name)
+    {
+        var matches = 0;
+        foreach (var known in SceneNames())
+        {
+            if (known == name) return true;
+            if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase)) matches++;
+        }
+        return matches == 1;
+    }
+
+    private static IEnumerable<string> SceneNames()
+    {
+        foreach (var b in GameSetup.BuildList) yield return b.Name;
+        yield return RenderCheckScene.Name;
     }
 }

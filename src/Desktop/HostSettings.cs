@@ -21,19 +21,58 @@ internal sealed class HostSettings
         _ => LastRenderer.Length > 0 && !GraphicsInfo.IsSoftware(LastRenderer),
     };
 
+    /// <summary>
+    /// The settings in the folder; a missing file gives the defaults, and a field that is null,
+    /// of the wrong kind or out of range gives its own default with one log line.
+    /// </summary>
     public static HostSettings Load(string folder)
     {
         var path = Path.Combine(folder, FileName);
+        var settings = new HostSettings();
+        if (!File.Exists(path)) return settings;
+        JsonDocument doc;
         try
         {
-            if (File.Exists(path))
-                return JsonSerializer.Deserialize<HostSettings>(File.ReadAllText(path)) ?? new HostSettings();
+            doc = JsonDocument.Parse(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             Debug.LogWarning($"Host settings in {path} could not be read ({e.Message}); using defaults.");
+            return settings;
         }
-        return new HostSettings();
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Debug.LogWarning($"Host settings in {path} are {root.ValueKind}, not a JSON object; using defaults.");
+                return settings;
+            }
+            settings.Multisampling = Text(root, path, nameof(Multisampling), settings.Multisampling, IsMultisamplingChoice, "auto, on or off");
+            settings.LastRenderer = Text(root, path, nameof(LastRenderer), settings.LastRenderer, IsRendererName, $"a GL renderer name of at most {MaxRendererLength} characters");
+        }
+        return settings;
+    }
+
+    private const int MaxRendererLength = 200;
+
+    private static bool IsMultisamplingChoice(string value) => value is "auto" or "on" or "off";
+
+    private static bool IsRendererName(string value)
+    {
+        if (value.Length > MaxRendererLength) return false;
+        foreach (var c in value)
+            if (char.IsControl(c)) return false;
+        return true;
+    }
+
+    private static string Text(JsonElement root, string path, string field, string fallback, Func<string, bool> valid, string wanted)
+    {
+        if (!root.TryGetProperty(field, out var value)) return fallback;
+        if (value.ValueKind == JsonValueKind.String && valid(value.GetString()!)) return value.GetString()!;
+        var held = value.ValueKind == JsonValueKind.String ? "an unusable text" : value.ValueKind.ToString().ToLowerInvariant();
+        Debug.LogWarning($"Host settings in {path}: \"{field}\" holds {held}, not {wanted}; using \"{fallback}\".");
+        return fallback;
     }
 
     public void Save(string folder)

@@ -17,6 +17,7 @@ internal static class WindowRunner
     public static int Run(GameOptions options)
     {
         var folder = DataFolder.Resolve(options.DataDir);
+        GameSetup.OpenLog(folder);
         var settings = HostSettings.Load(folder);
         if (!OpenWindow(settings, folder)) return 1;
         var audio = new RaylibAudio();
@@ -30,6 +31,7 @@ internal static class WindowRunner
         var bench = options.Bench ? new FrameTimer() : null;
         var snapshot = options.Bench ? new FrameSnapshot() : null;
         var frame = 0;
+        var screenshotFailed = false;
         while (!Raylib.WindowShouldClose())
         {
             bench?.Begin();
@@ -45,7 +47,7 @@ internal static class WindowRunner
             Guarded.Run(renderer, ui, width, height);
             frame++;
             var last = (options.Frames > 0 && frame >= options.Frames) || GameSetup.ExitRequested;
-            if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+            if (last && options.Screenshot != null && !Screenshot.Save(options.Screenshot)) screenshotFailed = true;
             Raylib.EndDrawing();
             Engine.EndFrame();
             audio.Update();
@@ -64,6 +66,8 @@ internal static class WindowRunner
         audio.Close();
         renderer.Unload();
         Raylib.CloseWindow();
+        // A picture asked for and not written is a failed run, whatever the game said.
+        if (screenshotFailed) return 1;
         return GameSetup.ExitRequested ? GameSetup.ExitCode : 0;
     }
 

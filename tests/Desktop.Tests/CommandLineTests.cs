@@ -44,18 +44,42 @@ public sealed class CommandLineTests
     [InlineData("--fair")]
     [InlineData("--autoplay", "--seed", "3")]
     [InlineData("--autoplay", "--fair", "--seed", "-1")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "26")]
+    [InlineData("--scene", "Nope")]
+    [InlineData("--data-dir", "--level", "3")]
+    [InlineData("--screenshot", "--headless")]
+    [InlineData("--data-dir", " ")]
+    [InlineData("--data-dir", "\t")]
+    [InlineData("--levels", "1-999")]
+    [InlineData("--levels", "0-3")]
+    [InlineData("--levels", "26")]
     public void Bad_options_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
 
-    [Fact]
-    public void The_host_exits_2_with_the_usage_line_on_a_bad_option()
+    [Theory]
+    [InlineData("--scene", "menuscene")]
+    [InlineData("--scene", "RenderCheck")]
+    [InlineData("--level", "25")]
+    [InlineData("--levels", "1-25")]
+    public void Good_options_at_the_edges_pass(params string[] args) => Assert.NotNull(CommandLine.Parse(args, out _));
+
+    [Theory]
+    [InlineData("--frames", "many")]
+    [InlineData("--headless", "--level", "26")]
+    [InlineData("--headless", "--scene", "Nope")]
+    [InlineData("--headless", "--autoplay", "--levels", "1-999")]
+    [InlineData("--headless", "--autoplay", "--data-dir", " ")]
+    public void The_host_exits_2_with_one_line_and_the_usage_on_a_bad_option(params string[] args)
     {
-        var (code, output) = HostRun.Run(TimeSpan.FromSeconds(60), "--frames", "many");
-        Assert.Equal(2, code);
-        Assert.Contains("usage:", output);
+        var (code, output) = HostRun.Run(TimeSpan.FromSeconds(60), args);
+        Assert.True(code == 2, $"exit code {code}: {output}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("usage:", lines[1]);
     }
 
     [Fact]

@@ -168,6 +168,17 @@ public sealed class AutoplaySession : Behaviour
             Finish(group == null ? "failed no such level" : $"failed its world {group} is not built yet", false);
             return;
         }
+        float seconds;
+        try
+        {
+            seconds = TimeOf(level);
+        }
+        catch (InvalidDataException e)
+        {
+            // A damaged level file is a result like any other: one line, no stack trace.
+            Finish($"failed cannot-load ({e.Message.ReplaceLineEndings(" ").TrimEnd('.')})", false);
+            return;
+        }
         if (_index > 0 || _freshEachLevel)
         {
             StaticVAriables.ResetToDefaults();
@@ -177,7 +188,7 @@ public sealed class AutoplaySession : Behaviour
         }
         Time.TimeScale = 1f;
         StaticVAriables._iCurrentLevel = level;
-        _framesLeft = (int)((TimeOf(level) + SpareSeconds) * 60f);
+        _framesLeft = (int)((seconds + SpareSeconds) * 60f);
         _sincePress = 0f;
         _group = group;
         _level = null;

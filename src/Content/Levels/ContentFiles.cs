@@ -3,7 +3,10 @@ namespace Parkway.Content.Levels;
 /// <summary>Files shipped beside the game under Data; only plain names inside that folder are accepted.</summary>
 public static class ContentFiles
 {
-    public static string DataFolder => Path.Combine(AppContext.BaseDirectory, "Data");
+    public static string DataFolder => FolderOverride ?? Path.Combine(AppContext.BaseDirectory, "Data");
+
+    /// <summary>Test hook: reads the content from another folder, to try damaged copies of the files.</summary>
+    internal static string? FolderOverride;
 
     public static string DataPath(string fileName)
     {

@@ -1,11 +1,14 @@
+using Parkway.Game.Level;
+
 namespace Parkway.Content.Levels;
 
 /// <summary>Checks a level against what the rules need to play it to the end.</summary>
-public static class LevelValidator
+public static partial class LevelValidator
 {
     /// <summary>Markers wider than this per physics step cannot be skipped by the fastest car.</summary>
     public const float MinimumGateDepth = 1.5f;
     private const float MapLimit = 250f;
+    private const float ShortestObjectiveSeconds = 1f;
 
     public static void Check(LevelRecord level, string file)
     {
@@ -18,7 +21,9 @@ public static class LevelValidator
             if (System.Array.IndexOf(ObjectiveTypes.All, o.Type) < 0)
                 throw Fault($"objectives[{i}].type", $"'{o.Type}' is not one of {string.Join(", ", ObjectiveTypes.All)}");
             if (o.Count < 1) throw Fault($"objectives[{i}].count", "must be at least 1");
-            if (o.Time <= 1f) throw Fault($"objectives[{i}].time", "must be more than 1 second");
+            // Past an hour the score (100 points a second left) would no longer fit what the game stores.
+            if (!(o.Time >= ShortestObjectiveSeconds && o.Time <= LevelManagerScript.LongestObjectiveSeconds))
+                throw Fault($"objectives[{i}].time", $"must be {ShortestObjectiveSeconds} to {LevelManagerScript.LongestObjectiveSeconds} seconds");
         }
         CheckPose(level.Start, "start", Fault);
 

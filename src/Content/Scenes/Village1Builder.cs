@@ -41,6 +41,8 @@ public sealed class Village1Builder : SceneBuilder
         yield return 0.8f;
 
         WorldSceneParts.BuildPlayerView(levels, city: false).ClearColor = VillageLightingBuilder.Sky;
+        // With the whole map standing, every place the levels send the car must be open ground.
+        LevelValidator.CheckOpenGround(levels, MapSolids.Of(world.GameObject));
         yield return 0.9f;
     }
 }

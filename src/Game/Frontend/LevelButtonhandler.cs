@@ -8,7 +8,7 @@ public sealed class LevelButtonhandler : Behaviour
     protected override void Start()
     {
         var controller = GetComponentInParent<LevelSelectionHandler>();
-        controller?.SceneSelectionToLoad(PrefsStore.GetInt("UnlockedLevels"));
+        controller?.SceneSelectionToLoad(LevelUnlockSystem.SavedUnlockedLevels());
     }
 
     public void OnButtonClick(int _LevelNo)

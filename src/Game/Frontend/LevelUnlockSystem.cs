@@ -30,7 +30,7 @@ public sealed class LevelUnlockSystem : Behaviour
         for (var i = 0; i < Mylevels.Count; i++)
         {
             var button = Mylevels[i].Transform;
-            var open = i < PrefsStore.GetInt("UnlockedLevels");
+            var open = i < SavedUnlockedLevels();
             button.GetChild(1).GameObject.SetActive(!open);
             button.GetChild(0).GameObject.SetActive(open);
             var image = Mylevels[i].GetComponent<Image>();
@@ -42,13 +42,13 @@ public sealed class LevelUnlockSystem : Behaviour
     {
         var rect = _ScrollViewContent?.GetComponent<RectTransform>();
         if (rect == null) return;
-        var unlocked = PrefsStore.GetInt("UnlockedLevels");
+        var unlocked = SavedUnlockedLevels();
         rect.AnchoredPosition = new Vector2((unlocked - 1) / (float)LevelCount * ScrollSpan, rect.AnchoredPosition.Y);
     }
 
     public void SelelctedLevel()
     {
-        var unlocked = PrefsStore.GetInt("UnlockedLevels");
+        var unlocked = SavedUnlockedLevels();
         var current = StaticVAriables._iCurrentLevel;
         for (var i = 0; i < Mylevels.Count; i++)
         {
@@ -62,6 +62,21 @@ public sealed class LevelUnlockSystem : Behaviour
                 SetSize(Mylevels[i], 180f, 244f);
             }
         }
+    }
+
+    /// <summary>
+    /// "UnlockedLevels" as a count the page can show: a damaged value (0, negative, past the
+    /// last level, or a text) is brought into 1 to 25 with a warning; the store keeps what it holds.
+    /// </summary>
+    public static int SavedUnlockedLevels()
+    {
+        var u = PrefsStore.GetInt(SavedKeys.UnlockedLevels);
+        if (u >= 1 && u <= LevelCount) return u;
+        var shown = Math.Clamp(u, 1, LevelCount);
+        var held = PrefsStore.GetString(SavedKeys.UnlockedLevels, null!) is string text ? $"the text '{text}'" : u.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Debug.FirstTime("saved", SavedKeys.UnlockedLevels, held))
+            Debug.LogWarning($"Level selection: saved \"{SavedKeys.UnlockedLevels}\" holds {held}, outside 1 to {LevelCount}; showing levels 1 to {shown} open.");
+        return shown;
     }
 
     private static void SetSize(GameObject button, float width, float height)

@@ -30,7 +30,7 @@ public sealed partial class LevelManagerScript
         {
             PrefsStore.SetInt(bestKey, StaticVAriables._iScore);
         }
-        StaticVAriables.iBestScore = PrefsStore.GetInt(bestKey);
+        StaticVAriables.iBestScore = BestScoreToShow(bestKey, PrefsStore.GetInt(bestKey), StaticVAriables._iScore);
 
         // The milestone follows the stored level count, so a replay at a milestone stores it again.
         switch (PrefsStore.GetInt(SavedKeys.UnlockedLevels))
@@ -46,6 +46,18 @@ public sealed partial class LevelManagerScript
     {
         PrefsStore.SetInt(SavedKeys.UnlockedCar, carNumber);
         PrefsStore.SetString(carKey, SavedKeys.Unlock);
+    }
+
+    /// <summary>The longest time a level file may give an objective, so no score can pass 100 points a second of it.</summary>
+    public const int LongestObjectiveSeconds = 3600;
+    public const int MostPoints = LongestObjectiveSeconds * 100;
+
+    /// <summary>A stored best that no play could have earned (negative, or past the most points) is not shown; the store keeps it.</summary>
+    private static int BestScoreToShow(string key, int stored, int score)
+    {
+        if (stored >= 0 && stored <= MostPoints) return stored;
+        Debug.LogWarning($"Level complete: saved \"{key}\" = {stored} is outside 0 to {MostPoints}; showing this run's {score} as the best.");
+        return score;
     }
 
     /// <summary>100 points per whole second left.</summary>

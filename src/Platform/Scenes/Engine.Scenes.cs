@@ -156,6 +156,8 @@ public static partial class Engine
         _activeScene = next;
         next.IsLoaded = true;
         _loaded.Insert(0, next);
+        // A frozen clock belongs to the scene that froze it: a level's continue offer must not stop the next scene.
+        Time.TimeScale = 1f;
         var roots = next.Roots.ToArray();
         foreach (var r in roots) Recompute(r);
         foreach (var r in roots) ActivateTree(r);

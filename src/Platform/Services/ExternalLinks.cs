@@ -22,7 +22,7 @@ public static class ExternalLinks
     {
         if (!TryValidate(address, out var uri))
         {
-            Debug.LogWarning($"Links: refused to open '{address}': only http and https addresses are opened.");
+            Debug.LogWarning($"Links: refused to open '{ForLog(address)}': only http and https addresses are opened.");
             return false;
         }
         var text = uri.AbsoluteUri;
@@ -48,6 +48,24 @@ public static class ExternalLinks
         uri = parsed;
         return true;
     }
+
+    /// <summary>An address as it may go into the log: at most 200 characters, control characters escaped, so it can neither flood nor forge lines.</summary>
+    public static string ForLog(string? address)
+    {
+        if (address == null) return "(none)";
+        var cut = address.Length > MaxLoggedLength;
+        var text = new System.Text.StringBuilder(MaxLoggedLength + 16);
+        for (var i = 0; i < address.Length && i < MaxLoggedLength; i++)
+        {
+            var c = address[i];
+            if (char.IsControl(c)) text.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+            else text.Append(c);
+        }
+        if (cut) text.Append($"... ({address.Length} characters)");
+        return text.ToString();
+    }
+
+    private const int MaxLoggedLength = 200;
 
     public static void ClearRecord()
     {

@@ -86,19 +86,15 @@ public static class PrefsStore
         var tmp = _path + ".tmp";
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            try
             {
-                using (var writer = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
-                {
-                    writer.WriteStartObject();
-                    foreach (var pair in _values)
-                    {
-                        if (pair.Value is int i) writer.WriteNumber(pair.Key, i);
-                        else writer.WriteString(pair.Key, (string)pair.Value);
-                    }
-                    writer.WriteEndObject();
-                }
-                fs.Flush(true);
+                WriteTemp(tmp);
+            }
+            catch (Exception e) when ((e is UnauthorizedAccessException || Directory.Exists(tmp)) && SetAside(tmp))
+            {
+                // Something else held the temp file's name (a folder, a stale file we may not write); it is out of the way now.
+                // A full disk is not that: our own half-written file is left to the next try.
+                WriteTemp(tmp);
             }
             BeforeRename?.Invoke();
             File.Move(tmp, _path, overwrite: true);
@@ -108,6 +104,41 @@ public static class PrefsStore
             Debug.LogOnce("prefs-write", $"Could not save progress to {_path}: {e.Message}");
             _dirty = true;
         }
+    }
+
+    private static void WriteTemp(string tmp)
+    {
+        using var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None);
+        using (var writer = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var pair in _values)
+            {
+                if (pair.Value is int i) writer.WriteNumber(pair.Key, i);
+                else writer.WriteString(pair.Key, (string)pair.Value);
+            }
+            writer.WriteEndObject();
+        }
+        fs.Flush(true);
+    }
+
+    /// <summary>Moves whatever holds the temp file's name aside; false when nothing is there or it cannot be moved.</summary>
+    private static bool SetAside(string tmp)
+    {
+        var isFolder = Directory.Exists(tmp);
+        if (!isFolder && !File.Exists(tmp)) return false;
+        var aside = FreeAsideName(tmp, ".stale-");
+        try
+        {
+            if (isFolder) Directory.Move(tmp, aside);
+            else File.Move(tmp, aside, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        Debug.LogWarning($"Saving progress: {tmp} was in the way; moved it to {aside}.");
+        return true;
     }
 
     private static void Load(string path)
@@ -125,7 +156,7 @@ public static class PrefsStore
         }
         if (problem == null) return;
         _values.Clear();
-        var aside = FreeAsideName(path);
+        var aside = FreeAsideName(path, ".corrupt-");
         try
         {
             File.Move(path, aside, overwrite: false);
@@ -139,12 +170,12 @@ public static class PrefsStore
         }
     }
 
-    /// <summary>A timestamped name beside the file that no earlier damaged file already holds.</summary>
-    private static string FreeAsideName(string path)
+    /// <summary>A timestamped name beside the file that nothing earlier set aside already holds.</summary>
+    private static string FreeAsideName(string path, string tag)
     {
-        var stem = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stem = path + tag + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var name = stem;
-        for (var n = 2; File.Exists(name); n++) name = stem + "-" + n;
+        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = stem + "-" + n;
         return name;
     }
 

@@ -11,6 +11,9 @@ public sealed class LevelSelectionTests
     [InlineData(null, 1, 0f)]
     [InlineData(7, 7, -1264.8f)]
     [InlineData(25, 25, -5059.2f)]
+    [InlineData(0, 1, 0f)]
+    [InlineData(-5, 1, 0f)]
+    [InlineData(99999, 25, -5059.2f)]
     public void Locks_and_scroll_follow_the_saved_level_count(int? saved, int open, float scrollX)
     {
         FrontendFixture.Fresh();
@@ -30,6 +33,24 @@ public sealed class LevelSelectionTests
         Assert.Equal(scrollX, unlocks._ScrollViewContent!.GetComponent<RectTransform>()!.AnchoredPosition.X, 2);
         Assert.Equal(open, StaticVAriables._iCurrentLevel);
         Assert.Equal(WorldGroups.GroupOf(open), StaticVAriables._SceneToLoad);
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(99999, "99999")]
+    [InlineData(null, "the text 'seven'")]
+    public void A_damaged_level_count_is_shown_in_range_with_one_warning_and_left_in_the_store(int? saved, string held)
+    {
+        FrontendFixture.Fresh();
+        if (saved is int u) PrefsStore.SetInt("UnlockedLevels", u);
+        else PrefsStore.SetString("UnlockedLevels", "seven");
+        Debug.Recent.Clear();
+        FrontendFixture.Open("LevelSelection");
+
+        Assert.Single(Debug.Recent, l => l.Contains($"\"UnlockedLevels\" holds {held}", StringComparison.Ordinal));
+        Assert.NotNull(WorldGroups.GroupOf(StaticVAriables._iCurrentLevel));
+        if (saved is int kept) Assert.Equal(kept, PrefsStore.GetInt("UnlockedLevels"));
+        else Assert.Equal("seven", PrefsStore.GetString("UnlockedLevels"));
     }
 
     [Fact]

@@ -18,4 +18,29 @@ public sealed class StartOptionsTests
         if (logged != null) Assert.Contains(Debug.Recent, l => l.StartsWith("[error]", StringComparison.Ordinal) && l.Contains(logged));
         else Assert.DoesNotContain(Debug.Recent, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("{ \"UnlockedLevels\": ")]
+    [InlineData("[]")]
+    [InlineData("{ \"UnlockedLevels\": 1.5 }")]
+    public void A_damaged_store_is_set_aside_and_the_log_file_says_so(string damaged)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "parkway-start-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, PrefsStore.FileName), damaged);
+        try
+        {
+            GameSetup.Boot(new GameOptions { DataDir = data, Headless = true });
+            Debug.OpenLogFile(Path.Combine(data, "closed.log"));
+
+            var log = File.ReadAllText(Path.Combine(data, GameSetup.LogFileName));
+            Assert.Contains("could not be read", log);
+            Assert.Contains(".corrupt-", log);
+            Assert.Single(Directory.GetFiles(data, PrefsStore.FileName + ".corrupt-*"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

@@ -40,6 +40,18 @@ public sealed class CompletionTests
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(1215752192)]
+    public void AStoredBestNoPlayCouldEarnIsNotShownButTheStoreKeepsItsRule(int stored)
+    {
+        Complete(3, 20f, () => PrefsStore.SetInt("BestScoreLevel3", stored));
+        Assert.Equal(2000, StaticVAriables.iBestScore);
+        Assert.Equal(Math.Max(stored, 2000), PrefsStore.GetInt("BestScoreLevel3"));
+    }
+
+    [Theory]
     [InlineData(5, 2, "c2")]
     [InlineData(10, 3, "c3")]
     [InlineData(15, 4, "c4")]

@@ -141,4 +141,20 @@ public sealed class SceneLoadingTests
         Assert.NotEqual(first[..2], first[2..4]);
         Assert.Equal(first, Run());
     }
+
+    [Fact]
+    public void AFrozenClockStaysWithTheSceneThatFrozeIt()
+    {
+        BuildGame();
+        Engine.LoadSceneNow("LevelSelection");
+        Time.TimeScale = 0f;
+        Assert.True(SceneManager.LoadScene("MenuScene"));
+        Engine.Frame(EngineFixture.Dt);
+
+        Assert.Equal("MenuScene", SceneManager.ActiveScene.Name);
+        Assert.Equal(1f, Time.TimeScale);
+        var before = Time.SinceStart;
+        Engine.Frame(EngineFixture.Dt);
+        Assert.True(Time.SinceStart > before);
+    }
 }

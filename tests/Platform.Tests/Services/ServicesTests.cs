@@ -24,6 +24,25 @@ public sealed class ServicesTests
     }
 
     [Theory]
+    [InlineData(1_000_000, "")]
+    [InlineData(0, "https://example.com/\n[info] forged line")]
+    [InlineData(0, "javascript:\r\u001b[2Jgone")]
+    public void RefusedAddressesAreLoggedCutShortOnOneLine(int length, string address)
+    {
+        if (length > 0) address = "javascript:" + new string('a', length);
+        ExternalLinks.RecordOnly = true;
+        Debug.Recent.Clear();
+
+        Assert.False(ExternalLinks.Open(address));
+
+        var line = Assert.Single(Debug.Recent, l => l.Contains("Links: refused", StringComparison.Ordinal));
+        Assert.True(line.Length < 320, $"{line.Length} characters");
+        Assert.DoesNotContain(line, char.IsControl);
+        if (length > 0) Assert.Contains($"({address.Length} characters)", line);
+        else Assert.Contains("\\u00", line);
+    }
+
+    [Theory]
     [InlineData("https://example.com/store/apps/details?id=", "https://example.com/store/apps/details?id=")]
     [InlineData("http://EXAMPLE.com", "http://example.com/")]
     public void ExternalLinksRecordWebAddresses(string address, string recorded)

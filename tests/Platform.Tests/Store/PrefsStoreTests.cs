@@ -127,4 +127,22 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(1, PrefsStore.GetInt("Tutorial"));
         Assert.Single(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
     }
+
+    [Fact]
+    public void AFolderHoldingTheTempFileNameIsSetAsideAndSavingGoesOn()
+    {
+        var tmp = _folder.File(PrefsStore.FileName + ".tmp");
+        Directory.CreateDirectory(tmp);
+        File.WriteAllText(Path.Combine(tmp, "inside"), "someone else's");
+        PrefsStore.Open(_folder.Path);
+        PrefsStore.SetInt("UnlockedLevels", 4);
+        PrefsStore.Flush();
+
+        Assert.False(PrefsStore.IsDirty);
+        Assert.False(Directory.Exists(tmp));
+        var aside = Assert.Single(Directory.GetDirectories(_folder.Path, PrefsStore.FileName + ".tmp.stale-*"));
+        Assert.True(File.Exists(Path.Combine(aside, "inside")));
+        PrefsStore.Open(_folder.Path);
+        Assert.Equal(4, PrefsStore.GetInt("UnlockedLevels"));
+    }
 }

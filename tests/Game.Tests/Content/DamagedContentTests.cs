@@ -1,0 +1,99 @@
+using System.Text.Json.Nodes;
+using Parkway.Content;
+using Parkway.Content.Autoplay;
+using Parkway.Content.Levels;
+using Parkway.Game.State;
+using Xunit;
+
+namespace Parkway.Game.Tests.Content;
+
+/// <summary>The shipped level files, copied and damaged one field at a time.</summary>
+public sealed class DamagedContentTests : IDisposable
+{
+    private readonly string _copy = Path.Combine(Path.GetTempPath(), "parkway-content-" + Guid.NewGuid().ToString("N"));
+
+    public DamagedContentTests()
+    {
+        Directory.CreateDirectory(_copy);
+        foreach (var file in Directory.GetFiles(ContentFiles.DataFolder)) File.Copy(file, Path.Combine(_copy, Path.GetFileName(file)));
+    }
+
+    public void Dispose()
+    {
+        ContentFiles.FolderOverride = null;
+        try { Directory.Delete(_copy, recursive: true); } catch (IOException) { }
+    }
+
+    private void Damage(string fileName, Action<JsonNode> change)
+    {
+        var path = Path.Combine(_copy, fileName);
+        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        change(root);
+        File.WriteAllText(path, root.ToJsonString());
+        ContentFiles.FolderOverride = _copy;
+    }
+
+    [Theory]
+    [InlineData(1e9)]
+    [InlineData(3600.5)]
+    [InlineData(0.5)]
+    [InlineData(-60)]
+    public void AnObjectiveTimeOutsideOneSecondToAnHourIsAFault(double seconds)
+    {
+        Damage("levels-city.json", root => root["levels"]![0]!["objectives"]![0]!["time"] = seconds);
+        var e = Assert.Throws<InvalidDataException>(() => LevelFileReader.Load("levels-city.json"));
+        Assert.Contains("level 1, field 'objectives[0].time'", e.Message);
+    }
+
+    [Fact]
+    public void AnHourIsStillALevel()
+    {
+        Damage("levels-city.json", root => root["levels"]![0]!["objectives"]![0]!["time"] = 3600);
+        Assert.Equal(3600f, LevelFileReader.Load("levels-city.json").Levels[0].Objectives[0].Time);
+    }
+
+    [Theory]
+    [InlineData(WorldGroups.City, "levels-city.json", 1, "start")]
+    [InlineData(WorldGroups.City, "levels-city.json", 1, "parkingSlots[0]")]
+    [InlineData(WorldGroups.Village, "levels-village.json", 0, "start")]
+    public void APlaceInsideABuildingStopsTheWorldLoadingWithTheField(string world, string fileName, int index, string field)
+    {
+        Engine.Reset(GameSetup.BuildList);
+        PrefsStore.Open(null);
+        Assert.True(Engine.LoadSceneNow(world));
+        var solids = MapSolids.Of(GameObject.Find("World")!);
+        Assert.True(solids.Count > 50, $"only {solids.Count} solid boxes in {world}");
+        var building = Array.Find(GameObject.FindObjectsOfType<BoxCollider>(), b => !b.IsTrigger && b.GameObject.Name is "Building" or "Walls" && b.GetComponentInParent<Rigidbody>() == null)!;
+        var at = building.Transform.Position;
+        Assert.NotNull(solids.At(new Vector2(at.X, at.Z), 0f));
+
+        Damage(fileName, root =>
+        {
+            var level = root["levels"]![index]!;
+            var place = field == "start" ? level["start"]! : level["parkingSlots"]![0]!;
+            place["x"] = at.X;
+            place["z"] = at.Z;
+        });
+        Debug.Recent.Clear();
+        Assert.False(Engine.LoadSceneNow(world));
+
+        Assert.Contains(Debug.Recent, l => l.Contains($"field '{field}'", StringComparison.Ordinal) && l.Contains("not on open ground", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AutoplayReportsALevelItCannotLoadOnOneLineAndGoesOn()
+    {
+        Damage("levels-city.json", root => root["levels"]![0]!["objectives"]![0]!["count"] = 0);
+        StaticVAriables.ResetToDefaults();
+        Debug.Recent.Clear();
+        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
+        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 10));
+
+        var line = Assert.Single(GameObject.FindObjectOfType<AutoplaySession>()!.Lines);
+        Assert.StartsWith("level 1: failed cannot-load (Level file 'levels-city.json': level 1, field 'objectives[0].count'", line);
+        Assert.EndsWith(")", line);
+        Assert.Equal(1, GameSetup.ExitCode);
+        Assert.Equal(0, Engine.ExceptionCount);
+        Assert.DoesNotContain(Debug.Recent, l => l.Contains(" at Parkway.", StringComparison.Ordinal));
+    }
+}
