@@ -29,6 +29,19 @@ public sealed class FairDriverTests
         Assert.NotEqual(first, other);
     }
 
+    /// <summary>Every level can be done with a player's eyes and hands, not only with the driver's inside knowledge.</summary>
+    [Fact]
+    public void TheFairDriverCompletesAllTwentyFiveLevels()
+    {
+        StaticVAriables.ResetToDefaults();
+        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = 1, LevelFrom = 1, LevelTo = 25 });
+        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 60 * 60));
+        var session = GameObject.FindObjectOfType<AutoplaySession>()!;
+        Assert.Equal(25, session.Lines.Count);
+        Assert.All(session.Lines, l => Assert.Contains(": completed", l));
+        Assert.Equal(0, GameSetup.ExitCode);
+    }
+
     [Fact]
     public void ALostTailingIsReportedAsSuchAtOnceNotAsATimeout()
     {
