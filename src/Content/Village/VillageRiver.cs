@@ -6,7 +6,7 @@ public static class VillageRiver
     public const float Width = 16f;
     public const float HalfWidth = Width / 2f;
     public const float BridgeLength = Width + 8f;
-    public const float BridgeWidth = VillageLayout.RoadWidth + 2f;
+    public const float BridgeWidth = VillageLayout.RoadWidth + 4f;
 
     public static readonly Vector2[] Course =
     {
