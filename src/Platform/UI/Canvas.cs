@@ -4,8 +4,9 @@ using Parkway.Platform.Input;
 namespace Parkway.Platform.UI;
 
 /// <summary>
-/// The root of a UI layer. Laid out at a reference resolution and scaled to the window by
-/// matching width and height half-and-half in log space. Canvases draw and take presses by
+/// The root of a UI layer. Laid out at a reference resolution and scaled to the window so the
+/// whole reference rect fits (<see cref="CanvasScaleMode.Expand"/>): a wider or taller window
+/// gives the canvas more room on that side, never less on the other. Canvases draw and take presses by
 /// <see cref="SortingOrder"/> (higher on top); a canvas nested in another is its own layer
 /// with its own order, but keeps its place in the parent's layout.
 /// </summary>
@@ -18,6 +19,7 @@ public sealed class Canvas : Behaviour
 
     public int SortingOrder;
     public Vector2 ReferenceResolution = DefaultReferenceResolution;
+    public CanvasScaleMode ScaleMode = CanvasScaleMode.Expand;
     /// <summary>0 matches width, 1 matches height, 0.5 blends the two in log space.</summary>
     public float MatchWidthOrHeight = 0.5f;
 
@@ -28,7 +30,15 @@ public sealed class Canvas : Behaviour
     public static IReadOnlyList<Canvas> Live => _live;
 
     /// <summary>Screen pixels per reference pixel for the current window.</summary>
-    public float ScaleFactor => ComputeScaleFactor(Screen.Width, Screen.Height, ReferenceResolution, MatchWidthOrHeight);
+    public float ScaleFactor => ScaleMode == CanvasScaleMode.Expand
+        ? ComputeExpandFactor(Screen.Width, Screen.Height, ReferenceResolution)
+        : ComputeScaleFactor(Screen.Width, Screen.Height, ReferenceResolution, MatchWidthOrHeight);
+
+    public static float ComputeExpandFactor(float screenWidth, float screenHeight, Vector2 reference)
+    {
+        if (reference.X <= 0f || reference.Y <= 0f || screenWidth <= 0f || screenHeight <= 0f) return 1f;
+        return MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
+    }
 
     public static float ComputeScaleFactor(float screenWidth, float screenHeight, Vector2 reference, float match)
     {

@@ -17,8 +17,11 @@ public sealed class LayoutTests
         { 1280, 720, "centre", 606.6667f, 343.3333f, 66.6667f, 33.3333f },
         { 1280, 720, "stretch", 26.6667f, 20, 1226.6667f, 680 },
         { 1280, 720, "top right", 1193.3333f, 686.6667f, 66.6667f, 33.3333f },
-        // A square window: half-and-half in log space gives sqrt(1000/1920 * 1000/1080) = 0.6944.
-        { 1000, 1000, "centre", 465.2778f, 482.6389f, 69.4444f, 34.7222f },
+        // Other shapes keep the whole reference rect: a square takes 1000/1920, the narrower ratio,
+        { 1000, 1000, "centre", 473.9583f, 486.9792f, 52.0833f, 26.0417f },
+        // and a wide window keeps the height's scale of 1 and gains room at the sides.
+        { 2560, 1080, "centre", 1230, 515, 100, 50 },
+        { 2560, 1080, "top right", 2430, 1030, 100, 50 },
     };
 
     [Theory]
