@@ -55,6 +55,8 @@ public static class WidgetDecorations
     {
         var layer = UiBuilder.Fill("FrameCounter", canvasRoot).GameObject;
         layer.AddComponent<Canvas>().SortingOrder = FrameCounterSortingOrder;
+        // A developer's readout over whatever the screen shows, never in a player's way for long.
+        layer.AddComponent<UiOverlay>();
         var label = UiBuilder.Text("FPS", layer.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(240f, 48f), "FPS: 0", 32f, new Color(1f, 1f, 0.6f));
         label.Bold = true;
         label.Effect = TextEffect.Outline;
