@@ -13,21 +13,29 @@ public static class CarPageBuilder
     };
     private static readonly string[] StatNames = { "SPEED", "HANDLING", "BRAKES" };
 
-    public static GameObject Build(Transform canvas, LevelSelectionHandler controller, CarSelectionHandler cars)
+    /// <summary>The showroom's picture: the middle car turns in it and its neighbours slide in and out at its edges.</summary>
+    public static readonly Vector2 CarouselPosition = new(0f, 30f);
+    public static readonly Vector2 CarouselSize = new(640f, 580f);
+
+    public static GameObject Build(Transform canvas, LevelSelectionHandler controller, CarSelectionHandler cars, RenderTexture showroom)
     {
         var page = FrontUi.Full(canvas, "CarPage").GameObject;
         var t = page.Transform;
-        var header = FrontUi.Label(t, "Heading", "SELECT CAR", 90f, new Vector2(0f, 420f), new Vector2(1000f, 120f));
+        FrontUi.Background(t, "bg_levels");
+        var header = FrontUi.Label(t, "Heading", "SELECT CAR", 90f, new Vector2(0f, 420f), new Vector2(800f, 120f));
         header.Color = FrontUi.TitleGold;
         header.Effect = TextEffect.Outline;
 
-        var sheets = FrontUi.Rect(t, "Sheets", new Vector2(-640f, 60f), new Vector2(560f, 420f)).GameObject;
+        var carousel = Carousel(t, showroom);
+        var sheets = FrontUi.Rect(t, "Sheets", new Vector2(-700f, 60f), new Vector2(SheetWidth, 420f)).GameObject;
         cars.MySpec = new GameObject[Names.Length];
         for (var i = 0; i < Names.Length; i++) cars.MySpec[i] = SheetPanel(sheets.Transform, i);
 
-        var prev = FrontUi.IconButton(t, "Previous", "round_blue", "icon_next", new Vector2(-400f, -60f), 120f, () => cars.Onbuttonclick("Previous"));
+        // The arrows stand just outside the carousel, between it and the panels on either side.
+        var arrowX = CarouselSize.X * 0.5f + 75f;
+        var prev = FrontUi.IconButton(t, "Previous", "round_blue", "icon_next", new Vector2(-arrowX, CarouselPosition.Y), 120f, () => cars.Onbuttonclick("Previous"));
         prev.Transform.Find("Icon")!.LocalScale = new Vector3(-1f, 1f, 1f);
-        var next = FrontUi.IconButton(t, "Next", "round_blue", "icon_next", new Vector2(400f, -60f), 120f, () => cars.Onbuttonclick("Next"));
+        var next = FrontUi.IconButton(t, "Next", "round_blue", "icon_next", new Vector2(arrowX, CarouselPosition.Y), 120f, () => cars.Onbuttonclick("Next"));
         cars._PrevButton = cars._goPreviousButton = prev.GameObject;
         cars._Nextbutton = cars._goNextbutton = next.GameObject;
 
@@ -51,27 +59,39 @@ public static class CarPageBuilder
         var home = FrontUi.IconButton(t, "Home", "round_orange", "icon_home", new Vector2(-820f, 410f), 150f, () => controller.OnButtonClick("Home"));
 
         // Clear of the screen's edge and of the row's next button, over the play button's column.
-        var offers = FrontUi.Rect(t, "VideoOffers", new Vector2(680f, 120f), new Vector2(400f, 560f)).GameObject;
+        var offers = FrontUi.Rect(t, "VideoOffers", new Vector2(700f, 120f), new Vector2(400f, 560f)).GameObject;
         cars.Text_5Video = VideoOffer(offers.Transform, "Video5", new Vector2(0f, 140f), "CAR 2", cars.OnWatchVideo5Click);
         cars.Text_10Video = VideoOffer(offers.Transform, "Video10", new Vector2(0f, -140f), "CAR 4", cars.OnWatchVideo10Click);
         cars.DisplayText = FrontUi.Label(t, "DisplayText", "", 40f, new Vector2(0f, -300f), new Vector2(1000f, 60f));
 
         var popup = page.AddComponent<MenuPopupAnimationEffect>();
-        popup.PouUpobjects = new[] { header.GameObject, sheets, prev.GameObject, next.GameObject, play.GameObject, back.GameObject, home.GameObject, offers };
+        popup.PouUpobjects = new[] { header.GameObject, carousel, sheets, prev.GameObject, next.GameObject, play.GameObject, back.GameObject, home.GameObject, offers };
         page.SetActive(false);
         return page;
     }
 
+    private const float SheetWidth = 460f;
+    private const float BarWidth = SheetWidth - 80f;
+
+    /// <summary>A framed picture of the showroom camera: whatever the row holds beyond it stays out of sight.</summary>
+    private static GameObject Carousel(Transform page, RenderTexture showroom)
+    {
+        var frame = FrontUi.Image(page, "Carousel", "panel_small", CarouselPosition, CarouselSize + new Vector2(24f, 24f));
+        var view = FrontUi.Rect(frame.Transform, "Showroom", Vector2.Zero, CarouselSize);
+        view.GameObject.AddComponent<RawImage>().Texture = showroom;
+        return frame.GameObject;
+    }
+
     private static GameObject SheetPanel(Transform parent, int car)
     {
-        var panel = FrontUi.Image(parent, "Sheet" + (car + 1), "panel_small", Vector2.Zero, new Vector2(560f, 420f));
-        FrontUi.Label(panel.Transform, "Name", Names[car], 64f, new Vector2(0f, 120f), new Vector2(500f, 90f)).Color = FrontUi.TitleGold;
+        var panel = FrontUi.Image(parent, "Sheet" + (car + 1), "panel_small", Vector2.Zero, new Vector2(SheetWidth, 420f));
+        FrontUi.Label(panel.Transform, "Name", Names[car], 64f, new Vector2(0f, 120f), new Vector2(BarWidth, 90f)).Color = FrontUi.TitleGold;
         for (var s = 0; s < StatNames.Length; s++)
         {
             var y = 20f - s * 80f;
-            FrontUi.Label(panel.Transform, StatNames[s], StatNames[s], 30f, new Vector2(0f, y + 24f), new Vector2(420f, 40f)).Alignment = TextAlignment.MiddleLeft;
-            FrontUi.Image(panel.Transform, StatNames[s] + "Back", "stat_back", new Vector2(0f, y - 10f), new Vector2(420f, 28f));
-            var fill = FrontUi.Image(panel.Transform, StatNames[s] + "Fill", "stat_fill", new Vector2(0f, y - 10f), new Vector2(420f, 28f));
+            FrontUi.Label(panel.Transform, StatNames[s], StatNames[s], 30f, new Vector2(0f, y + 24f), new Vector2(BarWidth, 40f)).Alignment = TextAlignment.MiddleLeft;
+            FrontUi.Image(panel.Transform, StatNames[s] + "Back", "stat_back", new Vector2(0f, y - 10f), new Vector2(BarWidth, 28f));
+            var fill = FrontUi.Image(panel.Transform, StatNames[s] + "Fill", "stat_fill", new Vector2(0f, y - 10f), new Vector2(BarWidth, 28f));
             fill.Type = ImageType.Filled;
             fill.FillAmount = Stats[car, s];
         }
@@ -83,7 +103,7 @@ public static class CarPageBuilder
     {
         var panel = FrontUi.Image(parent, name, "panel_wide", position, new Vector2(400f, 240f));
         FrontUi.Label(panel.Transform, "Prize", prize, 34f, new Vector2(0f, 80f), new Vector2(380f, 44f)).Color = FrontUi.TitleGold;
-        var caption = FrontUi.Label(panel.Transform, "Caption", "", 32f, new Vector2(0f, 20f), new Vector2(380f, 80f));
+        var caption = FrontUi.Label(panel.Transform, "Caption", "", 32f, new Vector2(0f, 14f), new Vector2(380f, 76f));
         FrontUi.Button(panel.Transform, name + "Watch", "button_blue", "WATCH", new Vector2(0f, -70f), new Vector2(240f, 84f), watch);
         return caption;
     }

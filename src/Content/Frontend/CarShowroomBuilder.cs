@@ -12,10 +12,18 @@ public static class CarShowroomBuilder
         Color.FromHex("#d7263d"), Color.FromHex("#1b98e0"), Color.FromHex("#2e294e"), Color.FromHex("#f4a259"), Color.FromHex("#f9c80e"),
     };
 
-    /// <summary>Builds the display root (inactive until the car page opens) and hands its cars to the controller.</summary>
-    public static GameObject Build(CarSelectionHandler cars)
+    /// <summary>The carousel picture's texture: half again its reference size, so a large window still sees it sharp.</summary>
+    private const int PictureWidth = 960;
+    private const int PictureHeight = 870;
+
+    /// <summary>
+    /// Builds the display root (inactive until the car page opens), hands its cars to the
+    /// controller and gives back the picture its camera draws into.
+    /// </summary>
+    public static GameObject Build(CarSelectionHandler cars, out RenderTexture picture)
     {
         var root = new GameObject("CarDisplay");
+        picture = ShowroomCamera(root.Transform);
         var sun = new GameObject("ShowroomLight");
         sun.Transform.SetParent(root.Transform, false);
         sun.Transform.LocalRotation = GameMath.Euler(40f, 30f, 0f);
@@ -42,5 +50,22 @@ public static class CarShowroomBuilder
         cars.Mycars = row;
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>
+    /// Looks at the turntable from the front. Its picture is only as wide as the carousel: the
+    /// turntable fills it and the waiting cars, a row step away, are out of it until they slide in.
+    /// </summary>
+    private static RenderTexture ShowroomCamera(Transform root)
+    {
+        var go = new GameObject("ShowroomCamera");
+        go.Transform.SetParent(root, false);
+        go.Transform.Position = new Vector3(0f, 2.6f, -10.5f);
+        go.Transform.LookAt(new Vector3(0f, 0.7f, 0f));
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 34f;
+        camera.ClearColor = Color.FromHex("#101826");
+        camera.TargetTexture = new RenderTexture(PictureWidth, PictureHeight);
+        return camera.TargetTexture;
     }
 }

@@ -12,10 +12,8 @@ public sealed class LevelSelectionBuilder : SceneBuilder
 
     public override IEnumerable<float> Build()
     {
-        var camera = FrontCamera.Create(Color.FromHex("#101826"));
-        camera.FieldOfView = 34f;
-        camera.Transform.Position = new Vector3(0f, 3.2f, -13f);
-        camera.Transform.LookAt(new Vector3(0f, 0.9f, 0f));
+        // The screen shows the pages; the showroom has a camera of its own for the car page's carousel.
+        FrontCamera.Create(Color.FromHex("#101826")).CullingMask = 0;
         var sound = FrontAudio.Manager();
         sound.audio_selectionPage = FrontAudio.Music(sound, SoundLibrary.SelectionMusic);
         yield return 0.3f;
@@ -30,13 +28,13 @@ public sealed class LevelSelectionBuilder : SceneBuilder
         var cars = new GameObject("CarSelectionHandler").AddComponent<CarSelectionHandler>();
         cars.ShareText = FrontendSettings.Current.ShareText;
 
-        controller._gocar = CarShowroomBuilder.Build(cars);
+        controller._gocar = CarShowroomBuilder.Build(cars, out var showroom);
         yield return 0.6f;
 
         var canvas = FrontUi.Canvas("LevelSelectionCanvas").Transform;
         controller._goLevelSelction = LevelPageBuilder.Build(canvas, controller, buttons);
         yield return 0.8f;
-        controller._goCarSElection = CarPageBuilder.Build(canvas, controller, cars);
+        controller._goCarSElection = CarPageBuilder.Build(canvas, controller, cars, showroom);
         yield return 1f;
     }
 }

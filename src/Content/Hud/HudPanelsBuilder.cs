@@ -51,7 +51,7 @@ internal static class HudPanelsBuilder
             () => hud.OnButtonclick("SoundOn")).GameObject;
         hud._SoundOn = Picture("SoundIcon", sound.Transform, "icon_sound_on", Centre, new Vector2(0f, 2f), new Vector2(80f, 80f));
         var toggle = sound.AddComponent<AudioManager>();
-        toggle.mText_sound = Label("SoundLabel", panel.Transform, AudioManager.SoundOffLabel, 34f, Centre, new Vector2(70f, -205f), new Vector2(240f, 60f));
+        toggle.mText_sound = Label("SoundLabel", panel.Transform, AudioManager.SoundOffLabel, 34f, Centre, new Vector2(80f, -205f), new Vector2(240f, 60f));
         toggle.mText_state = Label("SoundState", panel.Transform, AudioManager.SoundIsOnCaption, 24f, Centre, new Vector2(-110f, -293f), new Vector2(240f, 34f), bold: false);
         hud._soundToggle = toggle;
         hud.soundButton = new Sprite?[] { UiSprites.Get("icon_sound_on"), UiSprites.Get("icon_sound_off") };

@@ -18,6 +18,8 @@ public static class CameraRigBuilder
     public const string RigTag = "CamaraParent";
     private const int MirrorWidth = 384;
     private const int MirrorHeight = 112;
+    /// <summary>The mirror frame's top below the screen's top, in reference pixels: clear of the mission plate.</summary>
+    private const float MirrorTop = 168f;
     private static readonly Vector3 ThirdPerson = new(0f, 3.4f, -7.6f);
 
     public static RenderCamera Build(Pose start, Canvas? hudCanvas = null, Image? cockpitView = null)
@@ -52,13 +54,14 @@ public static class CameraRigBuilder
         Marker(follow.Transform, "RVC", new Vector3(0f, 3.2f, 7.8f), new Vector3(13f, 180f, 0f));
 
         var canvas = hudCanvas ?? UiBuilder.Canvas("CameraCanvas", 0);
-        Mirror(follow.Transform, canvas.Transform);
+        var hud = hudCanvas?.GetComponent<UI_handlerScript>();
+        Mirror(follow.Transform, canvas.Transform, hud?.go_AIfollowBar?.GetComponent<RectTransform>());
         var settings = root.AddComponent<CamaraSettings>();
         settings.gPivot = pivot;
         settings.gParentCAm = follow;
         settings.CockpitView = cockpitView;
         // With a HUD the view buttons join its button group, so they hide with it behind panels.
-        var buttons = hudCanvas?.GetComponent<UI_handlerScript>()?.go_HUDbuttons?.Transform ?? canvas.Transform;
+        var buttons = hud?.go_HUDbuttons?.Transform ?? canvas.Transform;
         ViewButtons(buttons, includeToggle: hudCanvas == null);
         return camera;
     }
@@ -89,7 +92,7 @@ public static class CameraRigBuilder
     /// The mirror object rides on the car looking back; its camera draws into a texture that the
     /// picture shows, and the picture comes and goes with the object (only the cockpit shows it).
     /// </summary>
-    private static void Mirror(Transform rig, Transform canvas)
+    private static void Mirror(Transform rig, Transform canvas, RectTransform? beneath)
     {
         var mirror = new GameObject("RearMirror") { Tag = "gMirror" };
         mirror.Transform.SetParent(rig, false);
@@ -106,12 +109,17 @@ public static class CameraRigBuilder
         RenderLayers.CullClutter(cam, RenderLayers.MirrorPeopleDistance, RenderLayers.MirrorSmallPropsDistance);
         cam.ClearColor = new Color(0.62f, 0.76f, 0.92f);
 
-        var frame = UiBuilder.Image("MirrorFrame", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -18f),
-            new Vector2(MirrorWidth * 1.5f + 16f, MirrorHeight * 1.5f + 16f), new Color(0.08f, 0.08f, 0.09f));
+        // Under the display's top row (mission, timer, lamps), so it hides none of them.
+        var size = new Vector2(MirrorWidth * 1.5f + 16f, MirrorHeight * 1.5f + 16f);
+        var frame = UiBuilder.Image("MirrorFrame", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -MirrorTop), size, new Color(0.08f, 0.08f, 0.09f));
         var picture = UiBuilder.Fill("MirrorPicture", frame.Transform);
         picture.SizeDelta = new Vector2(-16f, -16f);
         picture.GameObject.AddComponent<RawImage>().Texture = texture;
-        mirror.AddComponent<MirrorPicture>().Picture = frame.GameObject;
+        var shown = mirror.AddComponent<MirrorPicture>();
+        shown.Picture = frame.GameObject;
+        shown.Beneath = beneath;
+        // The tailing bar's top goes a little under the mirror's bottom.
+        if (beneath != null) shown.Drop = MirrorTop + size.Y + 12f + beneath.AnchoredPosition.Y;
     }
 
     /// <summary>

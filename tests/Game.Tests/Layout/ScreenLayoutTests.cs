@@ -1,0 +1,118 @@
+using Parkway.Game.Camera;
+using Parkway.Game.Hud;
+using Parkway.Game.State;
+using Parkway.Game.Tests.Frontend;
+using Xunit;
+
+namespace Parkway.Game.Tests.Layout;
+
+/// <summary>Every screen of the game, laid out at every window size: nothing leaves the window and nothing lies on another.</summary>
+public sealed class ScreenLayoutTests
+{
+    [Fact]
+    public void The_front_end_pages_hold_at_every_size()
+    {
+        var problems = new List<string>();
+        FrontendFixture.Fresh();
+        FrontendFixture.Open("LoadingScene");
+        FrontendFixture.Seconds(0.5f);
+        LayoutProbe.Check("loading", problems);
+
+        FrontendFixture.Open("MenuScene");
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu));
+        FrontendFixture.Seconds(2f);
+        LayoutProbe.Check("menu", problems);
+        Assert.True(FrontendFixture.Click("Settings"));
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
+        FrontendFixture.Seconds(0.5f);
+        LayoutProbe.Check("settings", problems);
+
+        FrontendFixture.Open("LevelSelection");
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
+        FrontendFixture.Seconds(0.5f);
+        LayoutProbe.Check("level page", problems);
+        Assert.True(FrontendFixture.Click("Play"));
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.CarSelection));
+        FrontendFixture.Seconds(1f);
+        LayoutProbe.Check("car page, first car", problems);
+        // A locked car in the middle shows both arrows, its share button and the video offers.
+        Assert.True(FrontendFixture.Click("Next"));
+        FrontendFixture.Seconds(1f);
+        LayoutProbe.Check("car page, second car", problems);
+
+        Assert.True(problems.Count == 0, LayoutProbe.Report(problems));
+        Assert.Equal(0, Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void The_driving_display_and_its_panels_hold_at_every_size_in_every_view()
+    {
+        var problems = new List<string>();
+        // A tailing level shows the distance bar too; no tutorial key, so the overlay comes first.
+        OpenCity(level: 9);
+        Assert.True(RunUntil(eGAME_STATE.Instruction));
+        LayoutProbe.Check("instruction", problems);
+        Assert.True(FrontendFixture.Click("Close"));
+        FrontendFixture.Seconds(1f);
+        var tutorial = UI_handlerScript.Instance!.go_tutorial!.GetComponent<TutorialScript>()!;
+        for (var step = 0; step < 8; step++)
+        {
+            LayoutProbe.Check("tutorial step " + (step + 1), problems);
+            tutorial.Onbuttonclick("OK");
+            FrontendFixture.Seconds(0.2f);
+        }
+        Assert.True(RunUntil(eGAME_STATE.GamePlay));
+        FrontendFixture.Seconds(0.5f);
+        var hud = UI_handlerScript.Instance!;
+        var camera = CamaraSettings.Instance!;
+        hud.SetuiSignal(false);
+        LayoutProbe.Check("third person", problems);
+        camera.ChangeCamaraFunction();
+        LayoutProbe.Check("cockpit", problems);
+        camera.ChangeCamaraFunction();
+        camera.ChangeCameraAngle();
+        camera.ChangeCameraAngle();
+        LayoutProbe.Check("top view", problems);
+        camera.ChangeCameraAngle();
+        camera.ReverseCamara();
+        LayoutProbe.Check("reverse", problems);
+        camera.Resetcamaraposfordirve();
+
+        Assert.True(FrontendFixture.Click("Pause"));
+        Assert.True(RunUntil(eGAME_STATE.Pause));
+        LayoutProbe.Check("pause", problems);
+        Assert.True(FrontendFixture.Click("Resume"));
+        Assert.True(RunUntil(eGAME_STATE.GamePlay));
+
+        hud.Call_AddLife();
+        FrontendFixture.Seconds(0.6f);
+        LayoutProbe.Check("continue offer", problems);
+        hud.OnBtn_Click("Close");
+        Assert.True(RunUntil(eGAME_STATE.LevelFailed));
+        LayoutProbe.Check("failed", problems);
+
+        OpenCity(level: 3, tutorialSeen: true);
+        Assert.True(RunUntil(eGAME_STATE.Instruction));
+        Assert.True(FrontendFixture.Click("Close"));
+        Assert.True(RunUntil(eGAME_STATE.GamePlay));
+        StaticVAriables._iStarNo = 3;
+        UI_handlerScript.Instance!.EnanbleLEvelCompleted();
+        Assert.True(RunUntil(eGAME_STATE.LevelComplete));
+        FrontendFixture.Seconds(1f);
+        LayoutProbe.Check("completed", problems);
+
+        Assert.True(problems.Count == 0, LayoutProbe.Report(problems));
+        Assert.Equal(0, Engine.ExceptionCount);
+    }
+
+    private static void OpenCity(int level, bool tutorialSeen = false)
+    {
+        FrontendFixture.Fresh();
+        if (tutorialSeen) PrefsStore.SetInt(SavedKeys.Tutorial, 1);
+        StaticVAriables._iCurrentLevel = level;
+        FrontendFixture.Open("City1");
+    }
+
+    private static bool RunUntil(eGAME_STATE state) =>
+        HeadlessRunner.RunUntil(() => StaticVAriables.mGameState == state, 60 * 8, FrontendFixture.Dt);
+}
