@@ -5,6 +5,10 @@ namespace Parkway.Desktop;
 /// <summary>The check scene's screen layer: a panel, texts, a filled bar, a button, a turned needle and a minimap.</summary>
 internal static class RenderCheckHud
 {
+    public const string ArrowName = "Arrow";
+    /// <summary>Where the two arrows stand, in reference pixels from the top-left corner.</summary>
+    public const float ArrowLeft = 40f, ArrowTop = 40f, ArrowSize = 120f, ArrowStep = 160f;
+
     public static void Build()
     {
         var map = new GameObject("MinimapCamera");
@@ -43,6 +47,14 @@ internal static class RenderCheckHud
         var needle = UiBuilder.Image("Needle", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(24f, 160f), Color.Red);
         needle.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         needle.Transform.LocalRotation = GameMath.Euler(0f, 0f, -45f);
+
+        // The same arrow twice, the second mirrored by a negative scale: it must point the other way.
+        var topLeft = new Vector2(0f, 1f);
+        UiBuilder.Image(ArrowName, canvas, topLeft, new Vector2(ArrowLeft, -ArrowTop), new Vector2(ArrowSize, ArrowSize), Color.White, UiSprites.Get("icon_next"));
+        var mirrored = UiBuilder.Image(ArrowName + "Mirrored", canvas, topLeft, new Vector2(ArrowLeft + ArrowStep, -ArrowTop), new Vector2(ArrowSize, ArrowSize), Color.White, UiSprites.Get("icon_next"));
+        mirrored.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
+        mirrored.RectTransform.AnchoredPosition += new Vector2(ArrowSize, -ArrowSize) * 0.5f;
+        mirrored.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
 
         UiBuilder.Image("MinimapFrame", canvas, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(320f, 320f), new Color(1f, 1f, 1f, 0.35f));
         var raw = UiBuilder.Rect("Minimap", canvas, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(300f, 300f)).GameObject.AddComponent<RawImage>();

@@ -82,9 +82,17 @@ internal sealed unsafe class UiRenderer
             NineSlice.Draw(tex, image.Sprite.Border, Flip(rect), item.Scale.X, color);
             return;
         }
-        var source = new Rectangle(0, 0, tex.Width * fill, tex.Height);
+        var source = Mirrored(new Rectangle(0, 0, tex.Width * fill, tex.Height), item.Scale);
         if (item.RotationDegrees == 0f) Raylib.DrawTexturePro(tex, source, Flip(rect), Vector2.Zero, 0f, color);
         else DrawRotated(tex, source, item, rect, color);
+    }
+
+    /// <summary>A negative scale on an axis flips the picture on it: raylib flips a source rect of negative size.</summary>
+    private static Rectangle Mirrored(Rectangle source, Vector2 scale)
+    {
+        if (scale.X < 0f) source.Width = -source.Width;
+        if (scale.Y < 0f) source.Height = -source.Height;
+        return source;
     }
 
     /// <summary>Turns the picture about the rect's pivot; the engine's angles run counter-clockwise.</summary>
@@ -103,10 +111,11 @@ internal sealed unsafe class UiRenderer
     {
         if (!RenderTargets.TryGetTexture(raw.Texture, out var tex)) return;
         // Render textures come out upside down in raylib's space.
-        var source = new Rectangle(0, 0, tex.Width, -tex.Height);
+        var source = Mirrored(new Rectangle(0, 0, tex.Width, -tex.Height), item.Scale);
         var color = ColorConvert.ToRaylib(item.Color);
-        if (item.RotationDegrees == 0f) Raylib.DrawTexturePro(tex, source, Flip(item.Rect), Vector2.Zero, 0f, color);
-        else DrawRotated(tex, source, item, item.Rect, color);
+        if (item.RotationDegrees != 0f) DrawRotated(tex, source, item, item.Rect, color);
+        else if (raw.CornerRadius > 0f) RoundedPicture.Draw(tex, source, Flip(item.Rect), raw.CornerRadius * MathF.Abs(item.Scale.Y), color);
+        else Raylib.DrawTexturePro(tex, source, Flip(item.Rect), Vector2.Zero, 0f, color);
     }
 
     private void DrawText(Text text, in UiDrawItem item)
