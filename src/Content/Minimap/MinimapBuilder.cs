@@ -16,6 +16,9 @@ public static class MinimapBuilder
     public const float Zoom = 2.5f;
     private const float CameraHeight = 90f;
     private const int TextureSize = 256;
+    private const float FrameMargin = 12f;
+    private const float PlateInset = 6f;
+    private const float PlateCornerRadius = 42f;
     private static readonly Color TargetColour = new(1f, 0.78f, 0.1f);
     private static readonly Color PlayerColour = new(0.2f, 0.85f, 1f);
     private static readonly Color GroundColour = new(0.3f, 0.36f, 0.3f);
@@ -34,13 +37,15 @@ public static class MinimapBuilder
         map.mf_zoomLevel = Zoom;
 
         // The framed base hides as one piece with the view it holds.
-        var frame = UiBuilder.Image("MapBase", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelSize + 24f, PanelSize + 24f), Color.White, UiSprites.Get("plate_slice"));
+        var frame = UiBuilder.Image("MapBase", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelSize + FrameMargin * 2f, PanelSize + FrameMargin * 2f), Color.White, UiSprites.Get("plate_slice"));
         frame.Type = ImageType.Sliced;
         frame.RaycastTarget = false;
         var baseUi = frame.GameObject;
         var raw = UiBuilder.Rect("MapView", baseUi.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelSize, PanelSize)).GameObject.AddComponent<RawImage>();
         raw.Texture = texture;
         raw.RaycastTarget = false;
+        // The plate's rounded body sits 6 px in with a 42 px radius; the picture, 12 px in, follows that arc.
+        raw.CornerRadius = PlateCornerRadius - (FrameMargin - PlateInset);
 
         var markers = UiBuilder.Fill("Markers", panel.Transform);
         var template = Marker("Target", panel.Transform, 12f, TargetColour, null);
