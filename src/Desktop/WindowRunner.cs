@@ -13,6 +13,9 @@ internal static class WindowRunner
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
+    /// <summary>The smallest window the screens are laid out for.</summary>
+    public const int MinWidth = 960;
+    public const int MinHeight = 540;
 
     public static int Run(GameOptions options)
     {
@@ -88,6 +91,7 @@ internal static class WindowRunner
             Console.Error.WriteLine("Parkway: no window could be opened (no display, or no OpenGL 3.3). --headless runs without one.");
             return false;
         }
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Esc is the game's back and pause key; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         var gl = GraphicsInfo.Renderer();
