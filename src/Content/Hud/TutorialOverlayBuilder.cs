@@ -28,7 +28,7 @@ internal static class TutorialOverlayBuilder
         AddImage(shade, "dim", raycastTarget: true).Color = new Color(1f, 1f, 1f, 0.45f);
         var box = Picture("Box", overlay.Transform, "panel_slice", Centre, new Vector2(0f, 40f), new Vector2(900f, 300f));
         var text = Label("Text", box.Transform, "", 46f, Centre, new Vector2(0f, 70f), new Vector2(800f, 80f));
-        var keys = Label("KeyLine", box.Transform, "", 34f, Centre, new Vector2(0f, 6f), new Vector2(820f, 50f), bold: false);
+        var keys = Label("KeyLine", box.Transform, "", 34f, Centre, new Vector2(0f, 4f), new Vector2(820f, 50f), bold: false);
         keys.Color = KeyLineColour;
         var tutorial = overlay.AddComponent<TutorialScript>();
         PressButton("OK", box.Transform, "button_green", Centre, new Vector2(0f, -80f), new Vector2(260f, 110f),
