@@ -7,12 +7,19 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "load")
+        {
+            LoadBench.Run(Report);
+            return 0;
+        }
         if (args.Length > 0 && args[0] == "play")
         {
             PlayBench.Run(Report);
             return 0;
         }
         if (args.Length > 0) return QualityCommands.Run(args);
+        // First, while the process is cold, as a player's first level is.
+        LoadBench.Run(Report);
         EngineBench.Run(Report);
         UiBench.Run(Report);
         PhysicsBench.Run(Report);

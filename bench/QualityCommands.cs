@@ -20,7 +20,7 @@ internal static class QualityCommands
             case "soak": return Soak(Arg(args, 1, "1-25"), Number(args, 2, 3));
             case "random": return Random(Number(args, 1, 100_000), Number(args, 2, 1));
             default:
-                Console.Error.WriteLine("usage: bench [play | soak [FROM-TO] [PASSES] | random [FRAMES] [SEED]]");
+                Console.Error.WriteLine("usage: bench [load | play | soak [FROM-TO] [PASSES] | random [FRAMES] [SEED]]");
                 return 2;
         }
     }

@@ -55,6 +55,7 @@ public static class GameSetup
         SoundSettings.ApplyAtStart();
         // A player's run draws differently each time; scripted runs keep the engine's fixed seed.
         if (!options.Headless && !options.Autoplay && !options.Bench) GameRandom.Seed(Environment.TickCount);
+        ArtWarmup.Begin();
         var first = FirstScene(options);
         if (first != null) Engine.LoadSceneNow(first);
         if (options.Autoplay) AutoplaySession.Begin(AutoplayLevels(options), storeFolder, freshEachLevel: false, options.Fair ? options.Seed : null);

@@ -25,8 +25,9 @@ public static class SoundLibrary
         [nameof(Horn)] = Effects.Horn,
     };
 
-    private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
+    // One generation per clip, shared by the warm-up worker and the main thread; a long piece
+    // of music being made on the worker never holds up a click wanted now.
+    private static readonly Dictionary<string, Lazy<AudioClip>> Cache = MakeCache();
 
     private static readonly HashSet<string> Loops = new(StringComparer.Ordinal)
     {
@@ -88,16 +89,9 @@ public static class SoundLibrary
     public static AudioClip Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        lock (Gate)
-        {
-            if (Cache.TryGetValue(name, out AudioClip? clip))
-                return clip;
-            if (!Generators.TryGetValue(name, out Func<float[]>? generate))
-                throw new ArgumentException($"Unknown sound '{name}'. Known sounds: {string.Join(", ", Names)}.", nameof(name));
-            clip = new AudioClip(name, generate(), SampleRate);
-            Cache[name] = clip;
-            return clip;
-        }
+        if (!Cache.TryGetValue(name, out var clip))
+            throw new ArgumentException($"Unknown sound '{name}'. Known sounds: {string.Join(", ", Names)}.", nameof(name));
+        return clip.Value;
     }
 
     /// <summary>Generates every clip now (e.g. behind a loading screen) instead of on first use.</summary>
@@ -105,5 +99,13 @@ public static class SoundLibrary
     {
         foreach (string name in Names)
             Get(name);
+    }
+
+    private static Dictionary<string, Lazy<AudioClip>> MakeCache()
+    {
+        var cache = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
+        foreach (var (name, generate) in Generators)
+            cache[name] = new Lazy<AudioClip>(() => new AudioClip(name, generate(), SampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
+        return cache;
     }
 }

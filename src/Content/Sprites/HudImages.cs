@@ -1,6 +1,6 @@
 namespace Parkway.Content.Sprites;
 
-/// <summary>Every HUD image by name, made on first use and kept for the run.</summary>
+/// <summary>Every HUD image by name, made on first use (or ahead, on the warm-up worker) and kept for the run.</summary>
 public static class HudImages
 {
     private static readonly Dictionary<string, Func<TextureImage>> Makers = new(StringComparer.Ordinal)
@@ -56,17 +56,23 @@ public static class HudImages
         ["steering_wheel"] = () => MarkSprites.SteeringWheel(128),
     };
 
-    private static readonly Dictionary<string, TextureImage> Made = new(StringComparer.Ordinal);
+    // One painting per name, shared by the warm-up worker and the main thread: whoever comes
+    // first paints, the other waits for that one image only.
+    private static readonly Dictionary<string, Lazy<TextureImage>> Made = Lazily(Makers);
 
     public static IEnumerable<string> Names => Makers.Keys;
 
     /// <summary>The image for a name; an unknown name is a builder fault and says so.</summary>
     public static TextureImage Get(string name)
     {
-        if (Made.TryGetValue(name, out var image)) return image;
-        if (!Makers.TryGetValue(name, out var maker)) throw new ArgumentException($"No HUD image named '{name}'.", nameof(name));
-        image = maker();
-        Made[name] = image;
-        return image;
+        if (!Made.TryGetValue(name, out var image)) throw new ArgumentException($"No HUD image named '{name}'.", nameof(name));
+        return image.Value;
+    }
+
+    internal static Dictionary<string, Lazy<TextureImage>> Lazily(Dictionary<string, Func<TextureImage>> makers)
+    {
+        var lazy = new Dictionary<string, Lazy<TextureImage>>(makers.Count, StringComparer.Ordinal);
+        foreach (var (name, maker) in makers) lazy[name] = new Lazy<TextureImage>(maker, LazyThreadSafetyMode.ExecutionAndPublication);
+        return lazy;
     }
 }

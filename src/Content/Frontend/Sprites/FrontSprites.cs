@@ -40,18 +40,24 @@ public static class FrontSprites
         ["star_on"] = () => MarkSprites.Star(180, earned: true),
     };
 
+    private static readonly Dictionary<string, Lazy<TextureImage>> Images = HudImages.Lazily(Makers);
     private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
 
     public static IEnumerable<string> Names => Makers.Keys;
 
-    /// <summary>A sprite by name; an unknown name is a builder fault and says so.</summary>
+    /// <summary>A sprite by name; an unknown name is a builder fault and says so. Main thread only.</summary>
     public static Sprite Get(string name)
     {
         if (Made.TryGetValue(name, out var sprite)) return sprite;
-        if (!Makers.TryGetValue(name, out var maker)) throw new ArgumentException($"No front-end picture named '{name}'.", nameof(name));
-        var image = maker();
-        sprite = new Sprite(name, image);
+        sprite = new Sprite(name, Image(name));
         Made[name] = sprite;
         return sprite;
+    }
+
+    /// <summary>The painted picture, from any thread.</summary>
+    internal static TextureImage Image(string name)
+    {
+        if (!Images.TryGetValue(name, out var image)) throw new ArgumentException($"No front-end picture named '{name}'.", nameof(name));
+        return image.Value;
     }
 }
