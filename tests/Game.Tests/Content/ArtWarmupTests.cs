@@ -3,7 +3,7 @@ using Parkway.Content.Sounds;
 using Parkway.Content.Sprites;
 using Xunit;
 
-namespace Parkway.Game.Tests;
+namespace Parkway.Game.Tests.Content;
 
 public sealed class ArtWarmupTests
 {
