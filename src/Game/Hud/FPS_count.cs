@@ -9,8 +9,10 @@ public sealed class FPS_count : Behaviour
     private float fps;
     private int frames;
     public Text? mText_fpsDisplay;
-    // The label text is rebuilt only when the count changes, so steady play allocates nothing.
+    // The label text changes only when the count does, and each count's text is made once,
+    // so a window whose rate wanders between a few values allocates nothing after a while.
     private float _shownFps = float.NaN;
+    private static readonly string?[] Labels = new string?[1000];
 
     protected override void Update()
     {
@@ -24,6 +26,13 @@ public sealed class FPS_count : Behaviour
         }
         if (mText_fpsDisplay == null || fps.Equals(_shownFps)) return;
         _shownFps = fps;
-        mText_fpsDisplay.Value = "FPS: " + fps.ToString(CultureInfo.InvariantCulture);
+        mText_fpsDisplay.Value = Label(fps);
+    }
+
+    private static string Label(float fps)
+    {
+        var n = (int)fps;
+        if (n != fps || n < 0 || n >= Labels.Length) return "FPS: " + fps.ToString(CultureInfo.InvariantCulture);
+        return Labels[n] ??= "FPS: " + n.ToString(CultureInfo.InvariantCulture);
     }
 }
