@@ -60,6 +60,8 @@ internal static class WindowRunner
         if (bench != null)
         {
             var name = options.Scene ?? SceneManager.ActiveScene.Name;
+            // A world's figures name the level played in it: the busiest ones are benched apart.
+            if (options.Scene == null && options.Level is int level) name += ".L" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             bench.Report(name, "render");
             Console.WriteLine($"bench render.{name}.draws: {renderer.DrawCalls} calls");
             Console.WriteLine($"bench render.{name}.triangles: {renderer.Triangles} triangles");

@@ -13,6 +13,7 @@ internal sealed unsafe class UiRenderer
 {
     private readonly List<UiDrawItem> _items = new(512);
     private readonly Dictionary<Text, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, float> _fittedAt = new(ReferenceEqualityComparer.Instance);
     private readonly TextureCache _textures;
     private readonly FontSet _fonts = new();
     private readonly SymbolWords _words = new();
@@ -29,6 +30,7 @@ internal sealed unsafe class UiRenderer
             // Texts of the last scene are gone; so are their layouts.
             _scene = SceneManager.ActiveScene;
             _layouts.Clear();
+            _fittedAt.Clear();
         }
         UiSystem.CollectDrawList(_items);
         ScrollRect? clip = null;
@@ -36,8 +38,7 @@ internal sealed unsafe class UiRenderer
         {
             var item = _items[i];
             if (item.Color.A <= 0.002f) continue;
-            var scroll = item.Graphic.GetComponentInParent<ScrollRect>();
-            if (!ReferenceEquals(scroll, clip)) clip = Clip(clip, scroll);
+            if (!ReferenceEquals(item.Clip, clip)) clip = Clip(clip, item.Clip);
             switch (item.Graphic)
             {
                 case UiImage image: DrawImage(image, item); break;
@@ -109,6 +110,7 @@ internal sealed unsafe class UiRenderer
 
     private void DrawRaw(RawImage raw, in UiDrawItem item)
     {
+        FitOnResize(raw.Texture, item.Rect.Height);
         if (!RenderTargets.TryGetTexture(raw.Texture, out var tex)) return;
         // Render textures come out upside down in raylib's space.
         var source = Mirrored(new Rectangle(0, 0, tex.Width, -tex.Height), item.Scale);
@@ -116,6 +118,19 @@ internal sealed unsafe class UiRenderer
         if (item.RotationDegrees != 0f) DrawRotated(tex, source, item, item.Rect, color);
         else if (raw.CornerRadius > 0f) RoundedPicture.Draw(tex, source, Flip(item.Rect), raw.CornerRadius * MathF.Abs(item.Scale.Y), color);
         else Raylib.DrawTexturePro(tex, source, Flip(item.Rect), Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>
+    /// A camera's picture is drawn at the size it is shown (the camera draws the new size from
+    /// the next frame), sized when first seen and when the window's height changes: not while
+    /// a panel's pop-in tween is scaling it.
+    /// </summary>
+    private void FitOnResize(RenderTexture? texture, float shownHeight)
+    {
+        if (texture == null || MathF.Abs(shownHeight) < 16f) return;
+        if (_fittedAt.TryGetValue(texture, out var at) && at == _screenHeight) return;
+        _fittedAt[texture] = _screenHeight;
+        texture.FitToShownHeight(MathF.Ceiling(MathF.Abs(shownHeight) / 8f) * 8f);
     }
 
     private void DrawText(Text text, in UiDrawItem item)

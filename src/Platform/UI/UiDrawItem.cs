@@ -6,6 +6,8 @@ namespace Parkway.Platform.UI;
 /// One graphic to draw, in draw order. Rect is the object's full rect in screen pixels
 /// (origin bottom-left); Scale is screen pixels per reference pixel there (a text's pixel size
 /// is FontSize × Scale.Y); Color already carries the button tint; RotationDegrees turns the
-/// picture about the rect's pivot (counter-clockwise, hit tests ignore it).
+/// picture about the rect's pivot (counter-clockwise, hit tests ignore it). Clip is the scroll
+/// view whose viewport cuts it off (the nearest on the object or above it), found by the walk
+/// that makes the list so the renderer never searches for it.
 /// </summary>
-public readonly record struct UiDrawItem(Graphic Graphic, ScreenRect Rect, Vector2 Scale, Color Color, Canvas Canvas, float RotationDegrees);
+public readonly record struct UiDrawItem(Graphic Graphic, ScreenRect Rect, Vector2 Scale, Color Color, Canvas Canvas, float RotationDegrees, ScrollRect? Clip = null);

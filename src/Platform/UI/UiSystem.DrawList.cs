@@ -41,22 +41,24 @@ public static partial class UiSystem
         {
             var canvas = canvases[i];
             var t = canvas.Transform;
-            Walk(items, canvas, t, UiLayout.Place(t), RotationOf(t, 0f));
+            Walk(items, canvas, t, UiLayout.Place(t), RotationOf(t, 0f), null);
         }
     }
 
-    private static void Walk(List<UiDrawItem> items, Canvas canvas, Transform t, in UiPlacement placement, float rotation)
+    private static void Walk(List<UiDrawItem> items, Canvas canvas, Transform t, in UiPlacement placement, float rotation, ScrollRect? clip)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
         var rect = placement.Rect;
+        var list = go.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is ScrollRect scroll && !scroll.IsDestroyed) clip = scroll;
         if (!rect.IsEmpty)
         {
-            var list = go.Components;
             for (var i = 0; i < list.Count; i++)
             {
                 if (list[i] is not Graphic g || g.IsDestroyed || !g.Enabled) continue;
-                items.Add(new UiDrawItem(g, rect, placement.Scale, TintOf(g, go), canvas, rotation));
+                items.Add(new UiDrawItem(g, rect, placement.Scale, TintOf(g, go), canvas, rotation, clip));
             }
         }
         var children = t._children;
@@ -64,7 +66,7 @@ public static partial class UiSystem
         {
             var child = children[i];
             if (child.GameObject.GetComponent<Canvas>() != null) continue;
-            Walk(items, canvas, child, UiLayout.Child(placement, child), RotationOf(child, rotation));
+            Walk(items, canvas, child, UiLayout.Child(placement, child), RotationOf(child, rotation), clip);
         }
     }
 

@@ -40,4 +40,23 @@ public sealed class ScrollTests
         UiFixture.Tap(new Vector2(200, 100));
         Assert.Equal(new[] { "1" }, clicks);
     }
+
+    /// <summary>The draw list names the scroll view that cuts each item off, so the renderer never searches for it.</summary>
+    [Fact]
+    public void DrawItemsInsideAScrollViewCarryItsClipAndOthersNone()
+    {
+        var canvas = UiFixture.NewEngineWithCanvas();
+        var viewport = UiFixture.Box("Viewport", canvas.Transform, 0, 0, 1000, 200);
+        var content = UiFixture.Box("Content", viewport.Transform, 0, 0, 3000, 200);
+        UiFixture.Box("Tile", content.Transform, 10, 10, 100, 100);
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        UiFixture.Box("Outside", canvas.Transform, 0, 300, 100, 100);
+
+        var items = new List<UiDrawItem>();
+        UiSystem.CollectDrawList(items);
+
+        var clips = items.ConvertAll(i => (i.Graphic.Name, i.Clip));
+        Assert.Equal(new (string, ScrollRect?)[] { ("Viewport", scroll), ("Content", scroll), ("Tile", scroll), ("Outside", null) }, clips);
+    }
 }
