@@ -129,22 +129,29 @@ public static partial class UiSystem
         return _focusable[(at + by + _focusable.Count) % _focusable.Count];
     }
 
-    /// <summary>The closest button whose centre lies that way; sideways distance counts double.</summary>
+    /// <summary>
+    /// The closest control whose centre lies that way: the gap between the rects along the
+    /// move, plus twice the gap across it (none when they overlap sideways, so a wide slider
+    /// goes down to the box under it rather than to a nearer-centred button off to the side).
+    /// </summary>
     private static Behaviour? Nearest(Behaviour from, Vector2 direction)
     {
         CollectFocusable();
-        var origin = CentreOf(from);
+        var origin = RectOf(from);
         Behaviour? best = null;
         var bestScore = float.MaxValue;
+        var vertical = direction.X == 0f;
         for (var i = 0; i < _focusable.Count; i++)
         {
             var b = _focusable[i];
             if (ReferenceEquals(b, from)) continue;
-            var d = CentreOf(b) - origin;
-            var along = Vector2.Dot(d, direction);
-            if (along <= 1f) continue;
-            var across = MathF.Abs(direction.X != 0f ? d.Y : d.X);
-            var score = along + 2f * across;
+            var rect = RectOf(b);
+            var d = rect.Center - origin.Center;
+            if (Vector2.Dot(d, direction) <= 1f) continue;
+            var along = vertical ? Gap(origin.Y, origin.YMax, rect.Y, rect.YMax) : Gap(origin.X, origin.XMax, rect.X, rect.XMax);
+            var across = vertical ? Gap(origin.X, origin.XMax, rect.X, rect.XMax) : Gap(origin.Y, origin.YMax, rect.Y, rect.YMax);
+            var centreAcross = MathF.Abs(vertical ? d.X : d.Y);
+            var score = along + 2f * across + 0.1f * centreAcross;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -153,4 +160,7 @@ public static partial class UiSystem
         }
         return best;
     }
+
+    /// <summary>The empty space between two spans, 0 when they overlap.</summary>
+    private static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(aMin, bMin) - MathF.Min(aMax, bMax));
 }

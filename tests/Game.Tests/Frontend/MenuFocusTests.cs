@@ -22,7 +22,7 @@ public sealed class MenuFocusTests
         Engine.Frame(FrontendFixture.Dt);
     }
 
-    private static string? Focused => UiSystem.FocusedButton?.GameObject.Name;
+    private static string? Focused => UiSystem.Focused?.GameObject.Name;
 
     [Fact]
     public void ArrowsReachSettingsAndEnterOpensItThenThePadBringsTheFocusBackHome()
@@ -37,7 +37,7 @@ public sealed class MenuFocusTests
         FrontendFixture.Seconds(1f);
         Assert.NotNull(Focused);
         // From PLAY, one step down is SETTINGS.
-        while (Focused != "Play") Key(KeyCode.Tab);
+        for (var i = 0; i < 10 && Focused != "Play"; i++) Key(KeyCode.Tab);
         Key(KeyCode.DownArrow);
         Assert.Equal("Settings", Focused);
         Key(KeyCode.Return);
@@ -47,7 +47,13 @@ public sealed class MenuFocusTests
         FrontendFixture.Seconds(0.2f);
         Assert.NotNull(Focused);
         Assert.NotEqual("Play", Focused);
-        while (Focused != "Home") Pad(GamepadButton.DPadDown);
+        // Left and right move a focused volume slider; the d-pad walks on down to HOME.
+        for (var i = 0; i < 10 && UiSystem.Focused is not Slider; i++) Key(KeyCode.Tab);
+        var slider = Assert.IsType<Slider>(UiSystem.Focused);
+        var before = slider.Value;
+        Key(KeyCode.LeftArrow);
+        Assert.True(slider.Value < before);
+        for (var i = 0; i < 10 && Focused != "Home"; i++) Pad(GamepadButton.DPadDown);
         Pad(GamepadButton.South);
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu));
     }
@@ -59,7 +65,7 @@ public sealed class MenuFocusTests
         FrontendFixture.Open("LevelSelection");
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
         Key(KeyCode.Tab);
-        while (Focused != "Level1") Key(KeyCode.Tab);
+        for (var i = 0; i < 40 && Focused != "Level1"; i++) Key(KeyCode.Tab);
         for (var i = 0; i < 12; i++) Key(KeyCode.RightArrow);
         Assert.Equal("Level13", Focused);
         Assert.True(UiSystem.TryGetFocusRect(out var tile));
