@@ -13,6 +13,9 @@ public sealed class LimbPoser : Behaviour
     private Animator? _animator;
     private AnimatorState? _walk, _idle1, _idle2;
     private float _clock;
+    private static int _nextPhase;
+    // Figures posed every few frames take turns, so no frame poses them all.
+    private readonly int _phase = _nextPhase++;
 
     protected override void Start()
     {
@@ -28,6 +31,8 @@ public sealed class LimbPoser : Behaviour
     {
         if (_animator == null) return;
         _clock += Time.DeltaTime;
+        var every = PoseRate.FramesBetweenPoses(Transform.Position, GameObject.Layer);
+        if (every == PoseRate.Never || (every > 1 && (Time.FrameCount + _phase) % every != 0)) return;
         var state = _animator.CurrentState;
         if (state != null && state == _walk) Walk(_animator.StateTime);
         else if (state != null && state == _idle1) Wave(_clock);
