@@ -6,7 +6,8 @@ namespace Parkway.Bench;
 /// <summary>
 /// The long runs: "soak [FROM-TO] [PASSES]" lets the built-in driver play the levels that many
 /// times and prints the heap after each pass; "random [FRAMES] [SEED]" throws random input
-/// at every scene. Exit 0 only when every check holds.
+/// at every scene; "fuzz" throws damaged files, command lines and addresses at the game. Exit 0
+/// only when every check holds.
 /// </summary>
 internal static class QualityCommands
 {
@@ -19,8 +20,9 @@ internal static class QualityCommands
         {
             case "soak": return Soak(Arg(args, 1, "1-25"), Number(args, 2, 3));
             case "random": return Random(Number(args, 1, 100_000), Number(args, 2, 1));
+            case "fuzz": return Fuzz.FuzzRun.Run();
             default:
-                Console.Error.WriteLine("usage: bench [load | play | soak [FROM-TO] [PASSES] | random [FRAMES] [SEED]]");
+                Console.Error.WriteLine("usage: bench [load | play | soak [FROM-TO] [PASSES] | random [FRAMES] [SEED] | fuzz]");
                 return 2;
         }
     }

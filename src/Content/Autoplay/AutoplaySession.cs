@@ -65,6 +65,12 @@ public sealed class AutoplaySession : Behaviour
     protected override void Update()
     {
         if (_ended || _index >= _levels.Length) return;
+        if (_driver == null && LoadFailure() is string why)
+        {
+            // The level file read, but its world did not build (a place inside a wall, say).
+            Finish($"failed cannot-load ({why.ReplaceLineEndings(" ").TrimEnd('.')})", false);
+            return;
+        }
         if (_driver == null && !TryTakeCar()) { CountDown(); return; }
         _sincePress += Time.UnscaledDeltaTime;
         // The continue offer stands in play as well as between panels; the driver never takes it.
@@ -122,6 +128,9 @@ public sealed class AutoplaySession : Behaviour
         FailCause.FailVolume => "fail-volume",
         _ => "unknown",
     };
+
+    private static string? LoadFailure() =>
+        SceneManager.ActiveScene.Name == LoadingScene ? GameObject.FindObjectOfType<Parkway.Game.Frontend.LoadingPage>()?.Failure : null;
 
     /// <summary>Once the level's scene is up and its car spawned, starts driving it.</summary>
     private bool TryTakeCar()

@@ -21,6 +21,9 @@ public sealed class LoadingPage : Behaviour
     public GameObject? _goLoadFailedPanel;
     public Text? _goLoadFailedText;
 
+    /// <summary>Why the target could not be loaded, once the failure panel is up; null before.</summary>
+    public string? Failure { get; private set; }
+
     private int _shownPercent = -1;
     private bool _failureShown;
 
@@ -52,7 +55,7 @@ public sealed class LoadingPage : Behaviour
         if (op == null) return;
         if (op.Failed)
         {
-            if (!_failureShown) ShowLoadFailed($"\"{op.SceneName}\" could not be built.");
+            if (!_failureShown) ShowLoadFailed($"\"{op.SceneName}\" could not be built.", op.Error);
             return;
         }
         var share = op.Progress / 0.9f;
@@ -70,9 +73,10 @@ public sealed class LoadingPage : Behaviour
         SceneManager.LoadScene("LoadingScene");
     }
 
-    private void ShowLoadFailed(string message)
+    private void ShowLoadFailed(string message, string? cause = null)
     {
         _failureShown = true;
+        Failure = cause ?? message;
         Debug.LogError($"Loading screen: {message} Offering the way back to the menu.");
         if (_goLoadFailedText != null) _goLoadFailedText.Value = message;
         if (_goLoadFailedPanel != null) _goLoadFailedPanel.SetActive(true);

@@ -58,13 +58,9 @@ public sealed class DamagedContentTests : IDisposable
     [InlineData(WorldGroups.Village, "levels-village.json", 0, "start")]
     public void APlaceInsideABuildingStopsTheWorldLoadingWithTheField(string world, string fileName, int index, string field)
     {
-        Engine.Reset(GameSetup.BuildList);
-        PrefsStore.Open(null);
-        Assert.True(Engine.LoadSceneNow(world));
+        var at = ABuildingOf(world);
         var solids = MapSolids.Of(GameObject.Find("World")!);
         Assert.True(solids.Count > 50, $"only {solids.Count} solid boxes in {world}");
-        var building = Array.Find(GameObject.FindObjectsOfType<BoxCollider>(), b => !b.IsTrigger && b.GameObject.Name is "Building" or "Walls" && b.GetComponentInParent<Rigidbody>() == null)!;
-        var at = building.Transform.Position;
         Assert.NotNull(solids.At(new Vector2(at.X, at.Z), 0f));
 
         Damage(fileName, root =>
@@ -80,20 +76,38 @@ public sealed class DamagedContentTests : IDisposable
         Assert.Contains(Debug.Recent, l => l.Contains($"field '{field}'", StringComparison.Ordinal) && l.Contains("not on open ground", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void AutoplayReportsALevelItCannotLoadOnOneLineAndGoesOn()
+    [Theory]
+    [InlineData(false, "Level file 'levels-city.json': level 1, field 'objectives[0].count'")]
+    [InlineData(true, "Scene 'City1' failed to build: Level file 'levels-city.json': level 1, field 'start'")]
+    public void AutoplayReportsALevelItCannotLoadOnOneLine(bool inBuilding, string reason)
     {
-        Damage("levels-city.json", root => root["levels"]![0]!["objectives"]![0]!["count"] = 0);
+        var at = inBuilding ? ABuildingOf(WorldGroups.City) : Vector3.Zero;
+        Damage("levels-city.json", root =>
+        {
+            var level = root["levels"]![0]!;
+            if (!inBuilding) level["objectives"]![0]!["count"] = 0;
+            else (level["start"]!["x"], level["start"]!["z"]) = (at.X, at.Z);
+        });
         StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
         Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 10));
 
         var line = Assert.Single(GameObject.FindObjectOfType<AutoplaySession>()!.Lines);
-        Assert.StartsWith("level 1: failed cannot-load (Level file 'levels-city.json': level 1, field 'objectives[0].count'", line);
+        Assert.StartsWith($"level 1: failed cannot-load ({reason}", line);
         Assert.EndsWith(")", line);
         Assert.Equal(1, GameSetup.ExitCode);
         Assert.Equal(0, Engine.ExceptionCount);
         Assert.DoesNotContain(Debug.Recent, l => l.Contains(" at Parkway.", StringComparison.Ordinal));
+    }
+
+    /// <summary>Where a building stands in the world as it is built from the shipped files.</summary>
+    private static Vector3 ABuildingOf(string world)
+    {
+        Engine.Reset(GameSetup.BuildList);
+        PrefsStore.Open(null);
+        Assert.True(Engine.LoadSceneNow(world));
+        var building = Array.Find(GameObject.FindObjectsOfType<BoxCollider>(), b => !b.IsTrigger && b.GameObject.Name is "Building" or "Walls" && b.GetComponentInParent<Rigidbody>() == null)!;
+        return building.Transform.Position;
     }
 }
