@@ -88,7 +88,17 @@ internal static partial class FuzzRun
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
         Debug.Recent.Clear();
         var exceptions = Engine.ExceptionCount;
-        for (var i = 0; i < 60 * 60 && !GameSetup.ExitRequested; i++) Engine.Frame(1f / 60f);
+        // The driver prints its result line; here the session's own record of it is what counts.
+        var output = Console.Out;
+        Console.SetOut(TextWriter.Null);
+        try
+        {
+            for (var i = 0; i < 60 * 60 && !GameSetup.ExitRequested; i++) Engine.Frame(1f / 60f);
+        }
+        finally
+        {
+            Console.SetOut(output);
+        }
         var session = GameObject.FindObjectOfType<AutoplaySession>();
         var line = session == null || session.Lines.Count == 0 ? "(nothing)" : session.Lines[0];
         if (!line.StartsWith("level 1: failed cannot-load (", StringComparison.Ordinal) || !line.Contains(field, StringComparison.Ordinal))
