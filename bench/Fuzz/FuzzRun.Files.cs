@@ -111,7 +111,9 @@ internal static partial class FuzzRun
     /// <summary>Null when the level page, once up, has selected a level of the game.</summary>
     private static string? LevelPageInRange()
     {
-        for (var i = 0; i < 120 && LevelUnlockSystem.Instance == null; i++) Engine.Frame(1f / 60f);
+        if (SceneManager.ActiveScene.Name != "LevelSelection") return $"not on the level page but in {SceneManager.ActiveScene.Name}";
+        // The page picks its level on its first frames.
+        for (var i = 0; i < 30; i++) Engine.Frame(1f / 60f);
         var level = StaticVAriables._iCurrentLevel;
         return level is >= 1 and <= LevelUnlockSystem.LevelCount ? null : $"the level page selected level {level}";
     }
