@@ -4,7 +4,11 @@ using RlButton = Raylib_cs.GamepadButton;
 
 namespace Parkway.Desktop.InputBackend;
 
-/// <summary>Feeds the engine's input from raylib each frame: keys, pointer (y flipped), gamepad 0, window size.</summary>
+/// <summary>
+/// Feeds the engine's input from the window each frame: keys, pointer (y flipped), gamepad 0,
+/// window size. Presses come from the key queue and the pressed and released edges as well as
+/// the down state, so a tap that begins and ends between two frames still counts.
+/// </summary>
 internal sealed class RaylibInput
 {
     private static readonly RlButton[] _buttons =
@@ -14,28 +18,31 @@ internal sealed class RaylibInput
         RlButton.LeftFaceUp, RlButton.LeftFaceDown, RlButton.LeftFaceLeft, RlButton.LeftFaceRight,
     };
 
+    private readonly IInputDevice _device;
+    private readonly bool[] _padHeld = new bool[_buttons.Length];
     private bool _cursorLocked;
     private bool _focused = true;
+    private bool _leftHeld;
     private Vector2 _lastPointer;
+
+    public RaylibInput() : this(new RaylibDevice()) { }
+
+    public RaylibInput(IInputDevice device) => _device = device;
 
     public void Feed()
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var width = _device.ScreenWidth;
+        var height = _device.ScreenHeight;
         Input.SetScreenSize(width, height);
         TrackFocus();
-        for (var k = KeyCode.None + 1; k < KeyCode.Count; k++)
-        {
-            var rk = KeyMap.ToRaylib(k);
-            if (rk != KeyboardKey.Null) Input.SetKey(k, Raylib.IsKeyDown(rk));
-        }
+        FeedKeys();
         FeedPointer(height);
         FeedGamepad();
     }
 
     private void TrackFocus()
     {
-        var focused = Raylib.IsWindowFocused();
+        var focused = _device.IsFocused;
         if (focused == _focused) return;
         _focused = focused;
         if (focused) HostEvents.RaiseFocusGained();
@@ -47,44 +54,71 @@ internal sealed class RaylibInput
         }
     }
 
+    private void FeedKeys()
+    {
+        for (var rk = _device.NextPressedKey(); rk != KeyboardKey.Null; rk = _device.NextPressedKey())
+        {
+            var k = KeyMap.FromRaylib(rk);
+            if (k != KeyCode.None) Input.PressKey(k);
+        }
+        for (var k = KeyCode.None + 1; k < KeyCode.Count; k++)
+        {
+            var rk = KeyMap.ToRaylib(k);
+            if (rk != KeyboardKey.Null) Input.SetKey(k, _device.IsKeyDown(rk));
+        }
+    }
+
     private void FeedPointer(int height)
     {
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        Input.SetRightButton(Raylib.IsMouseButtonDown(MouseButton.Right));
+        var held = _device.IsMouseButtonDown(MouseButton.Left);
+        // A release edge without a press we saw is a click that came and went inside one frame.
+        if (_device.IsMouseButtonPressed(MouseButton.Left) || (_device.IsMouseButtonReleased(MouseButton.Left) && !_leftHeld)) Input.PressPointer();
+        _leftHeld = held;
+        Input.SetRightButton(_device.IsMouseButtonDown(MouseButton.Right));
         if (Input.CursorLocked != _cursorLocked)
         {
             _cursorLocked = Input.CursorLocked;
-            if (_cursorLocked) Raylib.DisableCursor();
-            else Raylib.EnableCursor();
+            _device.LockCursor(_cursorLocked);
         }
         if (_cursorLocked)
         {
-            var d = Raylib.GetMouseDelta();
+            var d = _device.MouseDelta;
             Input.SetPointer(_lastPointer, held);
             Input.AddPointerDelta(new Vector2(d.X, -d.Y));
             return;
         }
-        var m = Raylib.GetMousePosition();
+        var m = _device.MousePosition;
         _lastPointer = new Vector2(m.X, height - m.Y);
         Input.SetPointer(_lastPointer, held);
     }
 
-    private static void FeedGamepad()
+    private void FeedGamepad()
     {
-        if (!Raylib.IsGamepadAvailable(0))
+        if (!_device.IsGamepadAvailable)
         {
             for (var a = GamepadAxis.LeftX; a < GamepadAxis.Count; a++) Input.SetGamepadAxis(a, 0f);
-            for (var b = 0; b < _buttons.Length; b++) Input.SetGamepadButton((GamepadButton)b, false);
+            for (var b = 0; b < _buttons.Length; b++)
+            {
+                Input.SetGamepadButton((GamepadButton)b, false);
+                _padHeld[b] = false;
+            }
             return;
         }
         // Sticks pass through as the pad reports them (y down); triggers rest at -1 in raylib, 0 here.
-        Input.SetGamepadAxis(GamepadAxis.LeftX, Raylib.GetGamepadAxisMovement(0, RlAxis.LeftX));
-        Input.SetGamepadAxis(GamepadAxis.LeftY, Raylib.GetGamepadAxisMovement(0, RlAxis.LeftY));
-        Input.SetGamepadAxis(GamepadAxis.RightX, Raylib.GetGamepadAxisMovement(0, RlAxis.RightX));
-        Input.SetGamepadAxis(GamepadAxis.RightY, Raylib.GetGamepadAxisMovement(0, RlAxis.RightY));
-        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, (Raylib.GetGamepadAxisMovement(0, RlAxis.LeftTrigger) + 1f) * 0.5f);
-        Input.SetGamepadAxis(GamepadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(0, RlAxis.RightTrigger) + 1f) * 0.5f);
+        Input.SetGamepadAxis(GamepadAxis.LeftX, _device.GamepadAxis(RlAxis.LeftX));
+        Input.SetGamepadAxis(GamepadAxis.LeftY, _device.GamepadAxis(RlAxis.LeftY));
+        Input.SetGamepadAxis(GamepadAxis.RightX, _device.GamepadAxis(RlAxis.RightX));
+        Input.SetGamepadAxis(GamepadAxis.RightY, _device.GamepadAxis(RlAxis.RightY));
+        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, (_device.GamepadAxis(RlAxis.LeftTrigger) + 1f) * 0.5f);
+        Input.SetGamepadAxis(GamepadAxis.RightTrigger, (_device.GamepadAxis(RlAxis.RightTrigger) + 1f) * 0.5f);
         for (var b = 0; b < _buttons.Length; b++)
-            Input.SetGamepadButton((GamepadButton)b, Raylib.IsGamepadButtonDown(0, _buttons[b]));
+        {
+            var button = _buttons[b];
+            var held = _device.IsGamepadButtonDown(button);
+            if (_device.IsGamepadButtonPressed(button) || (_device.IsGamepadButtonReleased(button) && !_padHeld[b]))
+                Input.PressGamepadButton((GamepadButton)b);
+            Input.SetGamepadButton((GamepadButton)b, held);
+            _padHeld[b] = held;
+        }
     }
 }

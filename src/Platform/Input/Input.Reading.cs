@@ -5,7 +5,7 @@ namespace Parkway.Platform.Input;
 public static partial class Input
 {
     public static bool GetKey(KeyCode key) => _held[(int)key];
-    public static bool GetKeyDown(KeyCode key) => _held[(int)key] && !_prevHeld[(int)key];
+    public static bool GetKeyDown(KeyCode key) => _down[(int)key];
     public static bool GetKeyUp(KeyCode key) => !_held[(int)key] && _prevHeld[(int)key];
 
     public static bool AnyKeyDown
@@ -13,7 +13,7 @@ public static partial class Input
         get
         {
             for (var i = 1; i < _held.Length; i++)
-                if (_held[i] && !_prevHeld[i]) return true;
+                if (_down[i]) return true;
             return GetMouseButtonDown(0);
         }
     }
@@ -31,7 +31,7 @@ public static partial class Input
 
     public static float GetGamepadAxis(GamepadAxis axis) => _axes[(int)axis];
     public static bool GetGamepadButton(GamepadButton button) => _pad[(int)button];
-    public static bool GetGamepadButtonDown(GamepadButton button) => _pad[(int)button] && !_prevPad[(int)button];
+    public static bool GetGamepadButtonDown(GamepadButton button) => _padDown[(int)button];
 
     /// <summary>"Horizontal", "Vertical" (keys and left stick), "Mouse X", "Mouse Y" (pointer motion).</summary>
     public static float GetAxis(string name) => GetAxisRaw(name);

@@ -5,6 +5,8 @@ namespace Parkway.Platform.Input;
 /// <summary>
 /// The frame's input as data. The host, the built-in driver and tests feed it through the
 /// Set methods; the game reads it. Edges (down/up this frame) are computed when a frame starts.
+/// A press fed since the last frame counts even if its release came before the frame: the key
+/// or button is down for that one frame, so a quick tap is never lost between two frames.
 /// Screen positions are pixels with the origin at the bottom-left, y up.
 /// </summary>
 public static partial class Input
@@ -12,13 +14,17 @@ public static partial class Input
     private static readonly bool[] _held = new bool[(int)KeyCode.Count];
     private static readonly bool[] _prevHeld = new bool[(int)KeyCode.Count];
     private static readonly bool[] _fedHeld = new bool[(int)KeyCode.Count];
+    private static readonly bool[] _fedPressed = new bool[(int)KeyCode.Count];
+    private static readonly bool[] _down = new bool[(int)KeyCode.Count];
     private static readonly float[] _axes = new float[(int)GamepadAxis.Count];
     private static readonly bool[] _pad = new bool[(int)GamepadButton.Count];
     private static readonly bool[] _prevPad = new bool[(int)GamepadButton.Count];
     private static readonly bool[] _fedPad = new bool[(int)GamepadButton.Count];
+    private static readonly bool[] _fedPadPressed = new bool[(int)GamepadButton.Count];
+    private static readonly bool[] _padDown = new bool[(int)GamepadButton.Count];
 
     private static Vector2 _fedPointer, _pointer, _prevPointer, _mouseDelta, _fedMouseDelta;
-    private static bool _fedLeft, _left, _prevLeft;
+    private static bool _fedLeft, _left, _prevLeft, _fedLeftPressed;
     private static bool _fedRight, _right, _prevRight;
     private static readonly List<Touch> _touches = new(4);
     private static readonly List<Touch> _fedTouches = new(4);
@@ -34,13 +40,28 @@ public static partial class Input
 
     // ---- feeding (host, driver, tests) ----
 
-    public static void SetKey(KeyCode key, bool held) => _fedHeld[(int)key] = held;
+    public static void SetKey(KeyCode key, bool held)
+    {
+        if (held && !_fedHeld[(int)key]) _fedPressed[(int)key] = true;
+        _fedHeld[(int)key] = held;
+    }
+
+    /// <summary>A press since the last frame, however short (the host's key queue); the held state comes from SetKey.</summary>
+    public static void PressKey(KeyCode key) => _fedPressed[(int)key] = true;
+
+    /// <summary>A press of the pointer's button since the last frame, however short.</summary>
+    public static void PressPointer() => _fedLeftPressed = true;
+
+    /// <summary>A press of a pad button since the last frame, however short.</summary>
+    public static void PressGamepadButton(GamepadButton button) => _fedPadPressed[(int)button] = true;
+
     public static void SetPointer(Vector2 screenPosition, bool leftHeld)
     {
         // The first position ever fed is where the pointer was, not a jump from the corner.
         if (_pointerKnown) _fedMouseDelta += screenPosition - _fedPointer;
         _pointerKnown = true;
         _fedPointer = screenPosition;
+        if (leftHeld && !_fedLeft) _fedLeftPressed = true;
         _fedLeft = leftHeld;
     }
     /// <summary>The mouse's right button: never a touch, it turns the driving camera while held.</summary>
@@ -48,7 +69,11 @@ public static partial class Input
     /// <summary>Pointer motion while locked, where the position itself stays put.</summary>
     public static void AddPointerDelta(Vector2 delta) => _fedMouseDelta += delta;
     public static void SetGamepadAxis(GamepadAxis axis, float value) => _axes[(int)axis] = value;
-    public static void SetGamepadButton(GamepadButton button, bool held) => _fedPad[(int)button] = held;
+    public static void SetGamepadButton(GamepadButton button, bool held)
+    {
+        if (held && !_fedPad[(int)button]) _fedPadPressed[(int)button] = true;
+        _fedPad[(int)button] = held;
+    }
     public static void SetScreenSize(int width, int height)
     {
         Screen.Width = Math.Max(1, width);
@@ -66,9 +91,11 @@ public static partial class Input
     public static void ReleaseAll()
     {
         Array.Clear(_fedHeld);
+        Array.Clear(_fedPressed);
         Array.Clear(_fedPad);
+        Array.Clear(_fedPadPressed);
         Array.Clear(_axes);
-        _fedLeft = false;
+        _fedLeft = _fedLeftPressed = false;
         _fedRight = false;
         _fedTouches.Clear();
     }
@@ -79,8 +106,10 @@ public static partial class Input
         ReleaseAll();
         Array.Clear(_held);
         Array.Clear(_prevHeld);
+        Array.Clear(_down);
         Array.Clear(_pad);
         Array.Clear(_prevPad);
+        Array.Clear(_padDown);
         _left = _prevLeft = false;
         _right = _prevRight = false;
         _pointer = _prevPointer = _fedPointer = _mouseDelta = _fedMouseDelta = Vector2.Zero;
@@ -97,18 +126,30 @@ public static partial class Input
     internal static void BeginFrame()
     {
         Array.Copy(_held, _prevHeld, _held.Length);
-        Array.Copy(_fedHeld, _held, _held.Length);
+        Latch(_fedHeld, _fedPressed, _held, _prevHeld, _down);
         Array.Copy(_pad, _prevPad, _pad.Length);
-        Array.Copy(_fedPad, _pad, _pad.Length);
+        Latch(_fedPad, _fedPadPressed, _pad, _prevPad, _padDown);
         _prevPointer = _pointer;
         _pointer = _fedPointer;
         _prevLeft = _left;
-        _left = _fedLeft;
+        _left = _fedLeft || _fedLeftPressed;
+        _fedLeftPressed = false;
         _prevRight = _right;
         _right = _fedRight;
         _mouseDelta = _fedMouseDelta;
         _fedMouseDelta = Vector2.Zero;
         BuildTouches();
+    }
+
+    /// <summary>Held is what was fed or pressed since the last frame; down also counts a release and new press in one frame.</summary>
+    private static void Latch(bool[] fed, bool[] pressed, bool[] held, bool[] prev, bool[] down)
+    {
+        for (var i = 0; i < fed.Length; i++)
+        {
+            held[i] = fed[i] || pressed[i];
+            down[i] = pressed[i] || (held[i] && !prev[i]);
+            pressed[i] = false;
+        }
     }
 
     private static void BuildTouches()

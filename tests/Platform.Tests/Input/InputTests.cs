@@ -21,6 +21,37 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void PressesThatComeAndGoBetweenFramesLastOneFrame()
+    {
+        EngineFixture.Blank();
+        Feed.SetKey(KeyCode.Escape, true);
+        Feed.SetKey(KeyCode.Escape, false);
+        Feed.SetGamepadButton(GamepadButton.Start, true);
+        Feed.SetGamepadButton(GamepadButton.Start, false);
+        Feed.SetPointer(new Vector2(40, 40), true);
+        Feed.SetPointer(new Vector2(40, 40), false);
+        Engine.Frame(EngineFixture.Dt);
+        Assert.True(Feed.GetKeyDown(KeyCode.Escape) && Feed.GetKey(KeyCode.Escape));
+        Assert.True(Feed.GetGamepadButtonDown(GamepadButton.Start));
+        Assert.Equal(TouchPhase.Began, Feed.GetTouch(0).Phase);
+
+        Engine.Frame(EngineFixture.Dt);
+        Assert.True(Feed.GetKeyUp(KeyCode.Escape));
+        Assert.False(Feed.GetGamepadButton(GamepadButton.Start));
+        Assert.Equal(TouchPhase.Ended, Feed.GetTouch(0).Phase);
+
+        // Held, let go and pressed again before the next frame: a fresh press all the same.
+        Feed.SetKey(KeyCode.Space, true);
+        Engine.Frame(EngineFixture.Dt);
+        Feed.PressKey(KeyCode.Space);
+        Engine.Frame(EngineFixture.Dt);
+        Assert.True(Feed.GetKeyDown(KeyCode.Space));
+        Engine.Frame(EngineFixture.Dt);
+        Assert.False(Feed.GetKeyDown(KeyCode.Space));
+        Assert.True(Feed.GetKey(KeyCode.Space));
+    }
+
+    [Fact]
     public void LeftButtonIsFingerZeroWithItsPhasesAndMotionFeedsTheMouseAxes()
     {
         EngineFixture.Blank();
