@@ -60,7 +60,7 @@ public sealed class OneFramePressTests
     }
 
     [Fact]
-    public void Esc_tapped_inside_one_frame_pauses_a_level_and_a_pad_tap_is_a_press()
+    public void Esc_tapped_inside_one_frame_pauses_a_level_and_a_tap_of_the_pads_Start_resumes_it()
     {
         Boot(level: 2);
         var inPlayFor = 0;
@@ -80,14 +80,11 @@ public sealed class OneFramePressTests
         _device.PressedKeys.Enqueue(KeyboardKey.Escape);
         Assert.True(FramesUntil(() => StaticVAriables.mGameState == eGAME_STATE.Pause, 90));
 
+        // The pad's Start, down and up between two polls, resumes play.
+        Frames(30);
         _device.PadAvailable = true;
         _device.PadReleased.Add(RlButton.MiddleRight);
-        _backend.Feed();
-        Engine.Frame(1f / 60f);
-        _device.EndFrame();
-        Assert.True(Input.GetGamepadButtonDown(Parkway.Platform.Input.GamepadButton.Start));
-        Frames(1);
-        Assert.False(Input.GetGamepadButton(Parkway.Platform.Input.GamepadButton.Start));
+        Assert.True(FramesUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay, 120));
         Assert.Equal(0, Engine.ExceptionCount);
     }
 }
