@@ -33,7 +33,7 @@ public sealed class LevelDriver
         _follower = new RouteFollower(level.Route, wheelBase);
         _slotAtStop = new GameObject?[level.Route.Count];
         _passengerAreaAtStop = new GameObject?[level.Route.Count];
-        _tail = new TailKeeper(levelRoot, car);
+        _tail = new TailKeeper(levelRoot, car, byNeedle: hands != null);
         _lastPosition = car.Position;
         _traffic = hands == null ? new TrafficWatch(levelRoot) : new FairTrafficWatch(new PlayerView(levelRoot), car, hands);
         for (var i = 0; i < level.Route.Count; i++)

@@ -1,12 +1,11 @@
-using Parkway.Game.Hud;
 using Parkway.Game.World;
 
 namespace Parkway.Content.Autoplay;
 
 /// <summary>
 /// What is on a player's screen and nothing more: which lamp of a light is lit once it is
-/// within sight, the light's shown countdown, the HUD's signal lamp, AI cars within sight and
-/// a slot's painted outline. The fair driver perceives the level only through this.
+/// within sight, the light's shown countdown, AI cars within sight, a slot's painted outline
+/// and the tailing bar's needle. The fair driver perceives the level only through this.
 /// </summary>
 public sealed class PlayerView
 {
@@ -62,22 +61,23 @@ public sealed class PlayerView
     /// <summary>The whole seconds the light's head shows as left in its colour; -1 when no number can be read.</summary>
     public int LightCountdown(int i, Vector2 eye, Vector2 heading) => -1;
 
-    /// <summary>The HUD's signal lamp, lit while the car is in a light's zone.</summary>
-    public static ShownLight HudSignal()
-    {
-        var hud = UI_handlerScript.Instance;
-        if (hud == null) return ShownLight.Unseen;
-        if (hud.RedSignal is { ActiveInHierarchy: true }) return ShownLight.Red;
-        if (hud.Greensignal is { ActiveInHierarchy: true }) return ShownLight.Green;
-        return ShownLight.Unseen;
-    }
-
     /// <summary>An AI car's body, if it is on the screen within sight.</summary>
     public bool Car(int i, Vector2 eye, out Vector2 at)
     {
         var t = _cars[i];
         at = Flat(t.Position);
         return t.GameObject.ActiveInHierarchy && Vector2.DistanceSquared(at, eye) <= SightRange * SightRange;
+    }
+
+    /// <summary>The tailing bar's needle: -1 at the near end, 0 in the middle, 1 at the far end; NaN while no bar is shown.</summary>
+    public static float TailNeedle(Transform car)
+    {
+        var gauge = car.GameObject.GetComponent<AI_Followrscript>();
+        var needle = gauge?.Needle?.GetComponent<RectTransform>();
+        var bar = gauge?._goNeedleBar;
+        var barRect = bar?.GetComponent<RectTransform>();
+        if (needle == null || barRect == null || bar is not { ActiveInHierarchy: true } || barRect.Size.X <= 0f) return float.NaN;
+        return GameMath.Clamp(needle.AnchoredPosition.X / (barRect.Size.X * 0.5f), -1f, 1f);
     }
 
     /// <summary>The centre and the long axis of a slot's painted outline.</summary>
