@@ -20,6 +20,7 @@ internal sealed class ScriptedInputDevice : IInputDevice
     /// <summary>Top-left origin, y down, as the window reports it.</summary>
     public Vector2 MousePosition { get; set; }
     public Vector2 MouseDelta => Vector2.Zero;
+    public Vector2 MouseWheel => Vector2.Zero;
 
     public bool IsKeyDown(KeyboardKey key) => DownKeys.Contains(key);
     public KeyboardKey NextPressedKey() => PressedKeys.Count > 0 ? PressedKeys.Dequeue() : KeyboardKey.Null;

@@ -1,5 +1,6 @@
 using Parkway.Content.Frontend.Sprites;
 using Parkway.Content.Widgets;
+using Parkway.Game.Hud;
 
 namespace Parkway.Content.Frontend;
 
@@ -96,5 +97,17 @@ public static class FrontUi
         var button = Button(parent, name, body, null, position, new Vector2(size, size), onClick);
         Image(button.Transform, "Icon", icon, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
         return button;
+    }
+
+    /// <summary>The scene's toast: a dark plate that shows a short message and hides itself. Build it last so it lies on top.</summary>
+    public static ToastMessage Toast(Transform canvas, Vector2 position)
+    {
+        var holder = Full(canvas, "Toast");
+        var toast = holder.GameObject.AddComponent<ToastMessage>();
+        var plate = Image(holder.Transform, "Plate", "dim", position, new Vector2(960f, 76f));
+        plate.Color = new Color(0.04f, 0.07f, 0.14f, 0.92f);
+        toast.Plate = plate.GameObject;
+        toast.Label = Label(plate.Transform, "Message", "", 38f, Vector2.Zero, new Vector2(920f, 70f));
+        return toast;
     }
 }

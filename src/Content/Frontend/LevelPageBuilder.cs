@@ -1,3 +1,4 @@
+using Parkway.Content.Frontend.Sprites;
 using Parkway.Game.Frontend;
 using Parkway.Game.Hud;
 
@@ -51,17 +52,47 @@ public static class LevelPageBuilder
             hit.Color = new Color(1f, 1f, 1f, 0f);
             tile.GameObject.AddComponent<Button>().OnClick.Add(() => buttons.OnButtonClick(level));
 
-            var open = FrontUi.Image(tile.Transform, "Open", "tile_open", Vector2.Zero, Vector2.Zero);
-            open.RectTransform!.Stretch();
-            FrontUi.Label(open.Transform, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), 96f, new Vector2(0f, 16f), new Vector2(170f, 130f));
-            FrontUi.Label(open.Transform, "Caption", "LEVEL", 30f, new Vector2(0f, -78f), new Vector2(170f, 44f));
-
-            var locked = FrontUi.Image(tile.Transform, "Lock", "tile_locked", Vector2.Zero, Vector2.Zero);
-            locked.RectTransform!.Stretch();
-            FrontUi.Image(locked.Transform, "Padlock", "icon_lock", new Vector2(0f, 10f), new Vector2(110f, 110f));
-            locked.GameObject.SetActive(false);
+            BuildOpenLook(tile.Transform, n);
+            BuildLockLook(tile.Transform, n);
             unlocks.Mylevels.Add(tile.GameObject);
         }
+        var view = viewport.GameObject.AddComponent<LevelStripView>();
+        view.Viewport = viewport.RectTransform;
+        view.Content = content;
+        view.Tiles = unlocks.Mylevels;
         return viewport.GameObject;
+    }
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Child 0: the number, the best stars and the best score.</summary>
+    private static void BuildOpenLook(Transform tile, int n)
+    {
+        var open = FrontUi.Image(tile, "Open", "tile_open", Vector2.Zero, Vector2.Zero);
+        open.RectTransform!.Stretch();
+        FrontUi.Label(open.Transform, "Caption", "LEVEL", 26f, new Vector2(0f, 95f), new Vector2(170f, 32f));
+        FrontUi.Label(open.Transform, "Number", Number(n), 80f, new Vector2(0f, 30f), new Vector2(170f, 84f));
+        var face = open.GameObject.AddComponent<LevelTileFace>();
+        face.Level = n;
+        face.StarEarned = FrontSprites.Get("star_on");
+        face.StarEmpty = FrontSprites.Get("star_off");
+        face.Stars = new Image[3];
+        for (var s = 0; s < face.Stars.Length; s++)
+            face.Stars[s] = FrontUi.Image(open.Transform, "Star" + (s + 1), "star_off", new Vector2((s - 1) * 48f, -36f), new Vector2(44f, 44f));
+        face.BestScore = FrontUi.Label(open.Transform, "Best", "", 22f, new Vector2(0f, -88f), new Vector2(170f, 32f));
+    }
+
+    /// <summary>Child 1: the padlock under the number; a press on it shakes the tile and says what opens it.</summary>
+    private static void BuildLockLook(Transform tile, int n)
+    {
+        var locked = FrontUi.Image(tile, "Lock", "tile_locked", Vector2.Zero, Vector2.Zero);
+        locked.RectTransform!.Stretch();
+        locked.RaycastTarget = true;
+        FrontUi.Label(locked.Transform, "Number", Number(n), 64f, new Vector2(0f, 64f), new Vector2(170f, 80f)).Color = new Color(1f, 1f, 1f, 0.75f);
+        FrontUi.Image(locked.Transform, "Padlock", "icon_lock", new Vector2(0f, -40f), new Vector2(100f, 100f));
+        var feedback = locked.GameObject.AddComponent<LockedLevelTile>();
+        feedback.Level = n;
+        locked.GameObject.AddComponent<Button>().OnClick.Add(feedback.OnPressed);
+        locked.GameObject.SetActive(false);
     }
 }

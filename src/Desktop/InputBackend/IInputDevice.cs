@@ -20,6 +20,8 @@ internal interface IInputDevice
     bool IsMouseButtonReleased(MouseButton button);
     Vector2 MousePosition { get; }
     Vector2 MouseDelta { get; }
+    /// <summary>Wheel notches this frame, y up (away), x right (a touchpad's sideways swipe).</summary>
+    Vector2 MouseWheel { get; }
     void LockCursor(bool locked);
 
     bool IsGamepadAvailable { get; }

@@ -21,6 +21,7 @@ internal sealed class RaylibDevice : IInputDevice
     public bool IsMouseButtonReleased(MouseButton button) => Raylib.IsMouseButtonReleased(button);
     public Vector2 MousePosition => Raylib.GetMousePosition();
     public Vector2 MouseDelta => Raylib.GetMouseDelta();
+    public Vector2 MouseWheel => Raylib.GetMouseWheelMoveV();
 
     public void LockCursor(bool locked)
     {

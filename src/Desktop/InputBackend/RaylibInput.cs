@@ -75,6 +75,9 @@ internal sealed class RaylibInput
         if (_device.IsMouseButtonPressed(MouseButton.Left) || (_device.IsMouseButtonReleased(MouseButton.Left) && !_leftHeld)) Input.PressPointer();
         _leftHeld = held;
         Input.SetRightButton(_device.IsMouseButtonDown(MouseButton.Right));
+        // A sideways swipe on a touchpad scrolls like the wheel: right is down the list.
+        var wheel = _device.MouseWheel;
+        Input.AddScroll(wheel.Y - wheel.X);
         if (Input.CursorLocked != _cursorLocked)
         {
             _cursorLocked = Input.CursorLocked;

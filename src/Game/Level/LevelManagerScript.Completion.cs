@@ -31,6 +31,9 @@ public sealed partial class LevelManagerScript
             PrefsStore.SetInt(bestKey, StaticVAriables._iScore);
         }
         StaticVAriables.iBestScore = BestScoreToShow(bestKey, PrefsStore.GetInt(bestKey), StaticVAriables._iScore);
+        // The level page shows the best stars beside the best score.
+        var starsKey = SavedKeys.BestStarsPrefix + n;
+        if (PrefsStore.GetInt(starsKey) < StaticVAriables._iStarNo) PrefsStore.SetInt(starsKey, StaticVAriables._iStarNo);
 
         // The milestone follows the stored level count, so a replay at a milestone stores it again.
         switch (PrefsStore.GetInt(SavedKeys.UnlockedLevels))

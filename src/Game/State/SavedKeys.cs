@@ -16,6 +16,8 @@ public static class SavedKeys
     public const string Tutorial = "Tutorial";
     public const string SessionCount = "sessioncount";
     public const string RateClick = "Rateclick";
+    /// <summary>Best stars of level n, 1 to 3, under this prefix + n; absent until the level is first completed.</summary>
+    public const string BestStarsPrefix = "BestStarsLevel";
     /// <summary>The share-unlock counter: the empty key, which the store keeps apart from every other key.</summary>
     public const string ShareUnlockCounter = "";
 

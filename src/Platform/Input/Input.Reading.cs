@@ -25,6 +25,8 @@ public static partial class Input
 
     public static Vector3 MousePosition => new(_pointer.X, _pointer.Y, 0f);
     public static Vector2 PointerPosition => _pointer;
+    /// <summary>The wheel's notches this frame (see <see cref="AddScroll"/>).</summary>
+    public static float MouseScrollDelta => _scroll;
 
     public static int TouchCount => _touches.Count;
     public static Touch GetTouch(int index) => _touches[index];

@@ -30,6 +30,7 @@ public static partial class Input
     private static readonly List<Touch> _fedTouches = new(4);
     private static bool _hasFedTouches;
     private static bool _pointerKnown;
+    private static float _scroll, _fedScroll;
 
     /// <summary>Read by code that accepts several fingers at once.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
@@ -66,6 +67,11 @@ public static partial class Input
     }
     /// <summary>The mouse's right button: never a touch, it turns the driving camera while held.</summary>
     public static void SetRightButton(bool held) => _fedRight = held;
+    /// <summary>Wheel notches this frame: positive away from the player (up), negative towards (down).</summary>
+    public static void AddScroll(float notches)
+    {
+        if (!float.IsNaN(notches)) _fedScroll += notches;
+    }
     /// <summary>Pointer motion while locked, where the position itself stays put.</summary>
     public static void AddPointerDelta(Vector2 delta) => _fedMouseDelta += delta;
     public static void SetGamepadAxis(GamepadAxis axis, float value) => _axes[(int)axis] = value;
@@ -113,6 +119,7 @@ public static partial class Input
         _left = _prevLeft = false;
         _right = _prevRight = false;
         _pointer = _prevPointer = _fedPointer = _mouseDelta = _fedMouseDelta = Vector2.Zero;
+        _scroll = _fedScroll = 0f;
         _touches.Clear();
         _hasFedTouches = false;
         _pointerKnown = false;
@@ -138,6 +145,8 @@ public static partial class Input
         _right = _fedRight;
         _mouseDelta = _fedMouseDelta;
         _fedMouseDelta = Vector2.Zero;
+        _scroll = _fedScroll;
+        _fedScroll = 0f;
         BuildTouches();
     }
 

@@ -4,8 +4,8 @@ namespace Parkway.Platform.UI;
 
 /// <summary>
 /// A horizontal scroll view: this object's rect is the viewport, Content slides inside it
-/// when a press that lands in the viewport is dragged sideways. A drag cancels the click of
-/// the button it started on.
+/// when a press that lands in the viewport is dragged sideways, or when the wheel turns with
+/// the pointer over it. A drag cancels the click of the button it started on.
 /// </summary>
 public sealed class ScrollRect : Behaviour
 {
@@ -13,6 +13,8 @@ public sealed class ScrollRect : Behaviour
     public bool Horizontal = true;
     /// <summary>Screen pixels the pointer must travel before a press turns into a drag.</summary>
     public float DragThreshold = 12f;
+    /// <summary>Reference pixels one wheel notch slides the content.</summary>
+    public float WheelStep = 160f;
 
     /// <summary>0 shows the content's left end, 1 its right end.</summary>
     public float HorizontalNormalizedPosition
@@ -28,6 +30,15 @@ public sealed class ScrollRect : Behaviour
             var targetX = viewport.X - GameMath.Clamp01(value) * MathF.Max(0f, range);
             ShiftContent(targetX - content.X);
         }
+    }
+
+    protected internal override void Update()
+    {
+        var notches = Input.Input.MouseScrollDelta;
+        if (notches == 0f || Content == null) return;
+        var viewport = UiLayout.Place(Transform).Rect;
+        if (!viewport.Contains(Input.Input.PointerPosition)) return;
+        DragBy(notches * WheelStep * UiLayout.ParentPlacement(Content.Transform).Scale.X);
     }
 
     /// <summary>Moves the content by screen pixels, kept inside the viewport's ends.</summary>

@@ -30,6 +30,8 @@ public sealed class LevelSelectionTests
             Assert.Equal(!isOpen, tile.GetChild(1).GameObject.ActiveSelf);
             Assert.Equal(isOpen, unlocks.Mylevels[i].GetComponent<Image>()!.RaycastTarget);
         }
+        // The lock display's own scroll, which the strip's view then brings into range.
+        unlocks.SetLevelObjectsLock();
         Assert.Equal(scrollX, unlocks._ScrollViewContent!.GetComponent<RectTransform>()!.AnchoredPosition.X, 2);
         Assert.Equal(open, StaticVAriables._iCurrentLevel);
         Assert.Equal(WorldGroups.GroupOf(open), StaticVAriables._SceneToLoad);

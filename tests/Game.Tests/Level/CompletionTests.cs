@@ -27,6 +27,7 @@ public sealed class CompletionTests
         Assert.Equal(2, StaticVAriables._iStarNo);
         Assert.Equal(4700, PrefsStore.GetInt("BestScoreLevel3"));
         Assert.Equal(4700, StaticVAriables.iBestScore);
+        Assert.Equal(2, PrefsStore.GetInt(SavedKeys.BestStarsPrefix + 3));
         Assert.False(PrefsStore.HasKey("UnlockedCar"));
     }
 
@@ -36,6 +37,7 @@ public sealed class CompletionTests
         Complete(3, 20f, () => PrefsStore.SetInt("BestScoreLevel3", 6000));
         Assert.Equal(2000, StaticVAriables._iScore);
         Assert.Equal(6000, PrefsStore.GetInt("BestScoreLevel3"));
+        Assert.Equal(1, PrefsStore.GetInt(SavedKeys.BestStarsPrefix + 3));
         Assert.Equal(6000, StaticVAriables.iBestScore);
     }
 

@@ -38,6 +38,7 @@ public static class FrontSprites
         ["icon_more"] = () => IconSprites.Glyph(128, IconSprites.More),
         ["icon_lock"] = () => IconSprites.Glyph(128, IconSprites.Lock),
         ["star_on"] = () => MarkSprites.Star(180, earned: true),
+        ["star_off"] = () => MarkSprites.Star(180, earned: false),
     };
 
     private static readonly Dictionary<string, Lazy<TextureImage>> Images = HudImages.Lazily(Makers);
