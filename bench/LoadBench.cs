@@ -1,54 +1,72 @@
 using Parkway.Content;
+using Parkway.Game.Frontend;
+using Parkway.Game.State;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Parkway.Bench;
 
 /// <summary>
-/// A level opened from a fresh process, as a player's first one: boot, the loading screen's
-/// wait and the world's build, frames paced at 60 a second as a window's are. It gives the
-/// longest main-thread frame while loading and the work of the frames that build the world.
-/// Run it before anything else warms the process.
+/// A player's first level in a fresh process: boot to the menu, a second there, then the
+/// loading screen and City1 level 25, frames paced at 60 a second as a window's are (the
+/// loading screen's wait is real time). It gives the longest main-thread frame from the
+/// press to the world's third frame, and the work of the frames that build the world. Run it
+/// before anything else warms the process.
 /// </summary>
 internal static class LoadBench
 {
-    private const int FrameMicroseconds = 16_667;
-    private const int MaxFrames = 60 * 20;
+    private const float Dt = 1f / 60f;
+    private const double FrameMilliseconds = 1000.0 / 60.0;
+    private const int MaxFrames = 60 * 30;
+    private const int MenuFrames = 60;
+    private const int FirstWorldFrames = 3;
+    private const string World = "City1";
+    private const int Level = 25;
 
     public static void Run(Action<string, double, string> report)
     {
-        Run(report, "City1", 25);
-    }
-
-    private static void Run(Action<string, double, string> report, string world, int level)
-    {
         Debug.Quiet = true;
         var folder = LevelEntry.FreshFolder("load");
-        Parkway.Game.State.StaticVAriables.ResetToDefaults();
+        StaticVAriables.ResetToDefaults();
         var boot = Stopwatch.StartNew();
-        GameSetup.Boot(new GameOptions { Headless = true, DataDir = folder, Level = level });
-        var bootMs = boot.Elapsed.TotalMilliseconds;
-        double longest = 0, building = 0, waiting = 0;
+        GameSetup.Boot(new GameOptions { Headless = true, DataDir = folder });
+        report("load.boot", boot.Elapsed.TotalMilliseconds, "ms");
         var frames = 0;
+        while (frames++ < MaxFrames && SceneManager.ActiveScene.Name != LoadingPage.MenuSceneName) Paced(out _);
+        for (var i = 0; i < MenuFrames; i++) Paced(out _);
+
+        // What the car page's Play does.
+        StaticVAriables._iCurrentLevel = Level;
+        StaticVAriables._SceneToLoad = World;
+        SceneManager.LoadScene("LoadingScene");
+        double longest = 0, building = 0;
         var started = false;
-        for (; frames < MaxFrames && SceneManager.ActiveScene.Name != world; frames++)
+        for (frames = 0; frames < MaxFrames && SceneManager.ActiveScene.Name != World; frames++)
         {
-            var t = Stopwatch.StartNew();
-            Engine.Frame(1f / 60f);
-            var ms = t.Elapsed.TotalMilliseconds;
+            var ms = Paced(out var wasBuilding);
             longest = Math.Max(longest, ms);
             // The build begins when the screen's wait ends and its bar starts to move.
-            started |= Engine.SceneChangePending;
+            started |= wasBuilding;
             if (started) building += ms;
-            else waiting += ms;
-            var left = FrameMicroseconds - (int)(ms * 1000);
-            if (left > 0) Thread.Sleep(left / 1000);
         }
-        if (SceneManager.ActiveScene.Name != world) Console.Error.WriteLine($"bench: {world} never became active through the loading screen");
-        report($"load.{world}.boot", bootMs, "ms");
-        report($"load.{world}.build", building, "ms");
-        report($"load.{world}.longest_frame", longest, "ms");
-        report($"load.{world}.frames", frames, "frames");
+        if (SceneManager.ActiveScene.Name != World) Console.Error.WriteLine($"bench: {World} never became active through the loading screen");
+        // The world's first frames start its thousands of behaviours: still part of the wait.
+        for (var i = 0; i < FirstWorldFrames; i++) longest = Math.Max(longest, Paced(out _));
+        report($"load.{World}.build", building, "ms");
+        report($"load.{World}.longest_frame", longest, "ms");
+        report($"load.{World}.frames", frames, "frames");
         Engine.Reset();
         PlayBench.TryDelete(folder);
+    }
+
+    /// <summary>One frame, then sleeps out the rest of its sixtieth of a second; returns the frame's own time.</summary>
+    private static double Paced(out bool building)
+    {
+        var t = Stopwatch.StartNew();
+        building = Engine.SceneChangePending && SceneManager.ActiveScene.Name == "LoadingScene";
+        Engine.Frame(Dt);
+        var ms = t.Elapsed.TotalMilliseconds;
+        var left = FrameMilliseconds - ms;
+        if (left > 1) Thread.Sleep((int)left);
+        return ms;
     }
 }
