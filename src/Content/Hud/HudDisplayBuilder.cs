@@ -34,6 +34,7 @@ internal static class HudDisplayBuilder
         hud.Greensignal = Picture("Greensignal", t, "signal_green", TopCentre, new Vector2(220f, -30f), new Vector2(96f, 96f));
         hud.RedSignal.SetActive(false);
         hud.Greensignal.SetActive(false);
+        SignalCountdown(t);
 
         // The tailing bar sits outside the button group: the display shows it only in tailing levels.
         var bar = Node("AIfollowBar", root, TopCentre, new Vector2(0f, -160f), new Vector2(820f, 110f));
@@ -42,5 +43,16 @@ internal static class HudDisplayBuilder
         gauge.Tag = "NeedleBar";
         Picture("Needle", gauge.Transform, "needle", Centre, new Vector2(0f, 44f), new Vector2(44f, 40f));
         bar.SetActive(false);
+    }
+
+    /// <summary>Beside the indicator, the seconds left on the light ahead; its plate shows only with the indicator.</summary>
+    private static void SignalCountdown(Transform t)
+    {
+        var holder = Node("SignalCountdown", t, TopCentre, new Vector2(326f, -30f), new Vector2(96f, 96f));
+        var plate = Picture("CountdownPlate", holder.Transform, "plate_slice", Centre, Vector2.Zero, new Vector2(96f, 96f));
+        var label = holder.AddComponent<SignalCountdownLabel>();
+        label.Plate = plate;
+        label.Target = Label("Seconds", plate.Transform, "", 58f, Centre, new Vector2(0f, 2f), new Vector2(90f, 90f));
+        plate.SetActive(false);
     }
 }

@@ -18,6 +18,9 @@ public static class TrafficLightBuilder
     private const float PoleClearance = 1.1f;
     private const float LampHeight = 4.6f;
     private const float ZoneDepth = 16f;
+    // The countdown hangs under each head, in front of the pole.
+    private const float CountdownBelowHead = 1.3f;
+    private const float CountdownDepth = 0.4f;
     private static readonly Color Pole = new(0.18f, 0.19f, 0.2f);
     private static readonly Color Dark = new(0.12f, 0.12f, 0.13f);
     private static readonly Color RedLit = new(1f, 0.12f, 0.08f);
@@ -45,6 +48,10 @@ public static class TrafficLightBuilder
         light._goGreenLight = Lamp(root.Transform, "GreenLamp", -0.42f, GreenLit, kerbHead, laneHead);
         light._goYellowLight.SetActive(false);
         light._goGreenLight.SetActive(false);
+        if (light.eSignalTypeState.eSignalType != Signals.Yellow)
+            SignalCountdownBuilder.Build(root.Transform, light,
+                new Vector3(poleSide, LampHeight - 1.3f - CountdownBelowHead, CountdownDepth),
+                new Vector3(0f, LampHeight - CountdownBelowHead, CountdownDepth));
 
         Prims.Place(root.Transform, "StopPaint", PrimitiveShape.Box, new Vector3(0f, 0.035f, 0f), new Vector3(laneWidth, 0.01f, 0.45f), CityPalette.Paint).Unlit = true;
         light._goCrossLIne = StopLine(root.Transform, record.Kind == TrafficLightRecord.RedGreen, laneWidth);

@@ -149,6 +149,8 @@ public sealed partial class GAmeplayScript
         }
         mbSignal = light.Mypos != 1;
         var hud = UI_handlerScript.Instance;
-        if (hud != null) hud.SetuiSignal(mbSignal);
+        if (hud == null) return;
+        hud.SetuiSignal(mbSignal);
+        hud.SignalLight = light;
     }
 }

@@ -19,6 +19,16 @@ public sealed class TrafficSignalController : Behaviour
     public GameObject? _goCrossLIne;
     public float miLightTimer;
 
+    // When the running phase ends, in game time. Only the countdown reads it; the cycle times itself.
+    private float _phaseEndsAt = float.NaN;
+
+    /// <summary>
+    /// Whole seconds left in the current red or green phase, as a junction's countdown shows
+    /// them (never 0 while a phase runs); 0 for a blinking light or before the cycle starts.
+    /// </summary>
+    public int SecondsLeftShown =>
+        float.IsNaN(_phaseEndsAt) ? 0 : Math.Max(1, (int)MathF.Ceiling(_phaseEndsAt - Time.SinceStart));
+
     protected override void Start() => LIghtningFunction();
 
     private void LIghtningFunction()
@@ -69,7 +79,11 @@ public sealed class TrafficSignalController : Behaviour
                 SetActive(_goYellowLight, false);
             }
             // A zero phase still yields, so a badly set light never stalls the frame.
-            if (mfTime > 0f) yield return phase;
+            if (mfTime > 0f)
+            {
+                _phaseEndsAt = Time.SinceStart + mfTime;
+                yield return phase;
+            }
             else yield return null;
         }
     }

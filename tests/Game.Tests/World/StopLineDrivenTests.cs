@@ -1,3 +1,4 @@
+using Parkway.Game.Hud;
 using Parkway.Game.State;
 using Parkway.Game.World;
 using Xunit;
@@ -33,6 +34,12 @@ public sealed class StopLineDrivenTests
 
         Assert.True(WorldPlay.Seconds(12f, () => light.Mypos == 0));
         WorldPlay.Seconds(0.2f);
+        // Waiting in the light's zone: beside the green indicator, the seconds the light has left.
+        WorldPlay.Place(car, Line - new Vector2(0f, 9f), 0f);
+        WorldPlay.Seconds(0.2f);
+        var label = GameObject.FindObjectOfType<SignalCountdownLabel>()!;
+        Assert.True(label.Plate!.ActiveInHierarchy);
+        Assert.Equal(light.SecondsLeftShown.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Target!.Value);
         DriveOntoTheLine(car);
         Assert.Equal(0, light.Mypos);
         Assert.InRange(car.Transform.Position.Z, Line.Y - 2f, Line.Y + 2f);
