@@ -15,13 +15,14 @@ public static class SandboxHudBuilder
         canvas.GameObject.AddComponent<NoKeyboardFocus>();
 
         var plate = Picture("SpeedPlate", t, "plate_slice", TopCentre, new Vector2(0f, -24f), new Vector2(300f, 160f));
-        var speed = Label("Speed", plate.Transform, "0", 96f, TopCentre, new Vector2(0f, -8f), new Vector2(280f, 110f));
-        Label("Unit", plate.Transform, "km/h", 30f, BottomCentre, new Vector2(0f, 14f), new Vector2(280f, 40f), bold: false);
+        var speed = Label("Speed", plate.Transform, "0", 96f, TopCentre, new Vector2(0f, -8f), new Vector2(280f, 100f));
+        Label("Unit", plate.Transform, "km/h", 30f, BottomCentre, new Vector2(0f, 12f), new Vector2(280f, 36f), bold: false);
 
         var gearPlate = Picture("GearPlate", t, "plate_slice", TopCentre, new Vector2(230f, -24f), new Vector2(130f, 160f));
         var gear = Label("GearLabel", gearPlate.Transform, SpeedReadout.DriveLabel, 84f, Centre, Vector2.Zero, new Vector2(120f, 140f));
 
-        var hint = Label("Hint", t, Hint, 28f, BottomCentre, new Vector2(0f, 20f), new Vector2(900f, 44f), bold: false);
+        // Between the steering pads and the pedals.
+        var hint = Label("Hint", t, Hint, 28f, BottomCentre, new Vector2(0f, 20f), new Vector2(840f, 44f), bold: false);
         hint.Color = HintColor;
 
         SandboxDriveControlsBuilder.Build(t, car);

@@ -10,10 +10,13 @@ namespace Parkway.Game.Tests.Layout;
 public sealed class ScreenLayoutTests
 {
     [Fact]
-    public void The_front_end_pages_hold_at_every_size()
+    public void The_front_end_pages_and_the_test_ground_hold_at_every_size()
     {
         var problems = new List<string>();
         FrontendFixture.Fresh();
+        FrontendFixture.Open("Boot");
+        FrontendFixture.Seconds(0.3f);
+        LayoutProbe.Check("boot", problems);
         FrontendFixture.Open("LoadingScene");
         FrontendFixture.Seconds(0.5f);
         LayoutProbe.Check("loading", problems);
@@ -39,6 +42,10 @@ public sealed class ScreenLayoutTests
         Assert.True(FrontendFixture.Click("Next"));
         FrontendFixture.Seconds(1f);
         LayoutProbe.Check("car page, second car", problems);
+
+        FrontendFixture.Open("Sandbox");
+        FrontendFixture.Seconds(0.5f);
+        LayoutProbe.Check("test ground", problems);
 
         Assert.True(problems.Count == 0, LayoutProbe.Report(problems));
         Assert.Equal(0, Engine.ExceptionCount);
