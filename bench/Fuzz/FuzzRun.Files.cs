@@ -65,6 +65,32 @@ internal static partial class FuzzRun
         }
     }
 
+    private static readonly string[] DamagedSettings =
+    {
+        "", "{", "null", "[]", "\"loud\"", """{"audio": null, "play": null}""", """{"audio": {"musicVolume": "loud"}}""",
+        """{"audio": {"musicVolume": 1e308}}""", """{"audio": {"musicVolume": -5, "effectsVolume": 900}}""",
+        """{"audio": {"muted": "yes"}}""", """{"version": "x"}""", """{"play": 3}""", """{"audio": [1, 2]}""",
+    };
+
+    /// <summary>Each damaged settings.json leaves the game running with volumes it can use and nothing thrown.</summary>
+    private static void SettingsFiles(string scratch)
+    {
+        foreach (var text in DamagedSettings)
+        {
+            Case($"settings.json {Shown(text)}", () =>
+            {
+                var folder = Folder(scratch);
+                File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), text);
+                var exceptions = Engine.ExceptionCount;
+                Boot(folder);
+                var audio = SettingsFile.Current.Audio;
+                if (audio.MusicVolume is < 0 or > AudioSettings.MaxVolume || audio.EffectsVolume is < 0 or > AudioSettings.MaxVolume)
+                    return $"volumes {audio.MusicVolume} and {audio.EffectsVolume}";
+                return QualityChecks.MenuStillLeadsToLevelSelection() ?? (Engine.ExceptionCount > exceptions ? "an exception in play" : null);
+            });
+        }
+    }
+
     private static readonly (string Key, string Json)[] OddValues =
     {
         ("UnlockedLevels", "0"), ("UnlockedLevels", "-5"), ("UnlockedLevels", "99999"), ("UnlockedLevels", "-2147483648"),

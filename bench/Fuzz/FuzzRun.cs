@@ -17,6 +17,7 @@ internal static partial class FuzzRun
         {
             Table("host files", () => HostFiles(scratch));
             Table("store files", () => StoreFiles(scratch));
+            Table("settings files", () => SettingsFiles(scratch));
             Table("store values", () => StoreValues(scratch));
             Table("command lines", CommandLines);
             Table("saving", () => Saving(scratch));

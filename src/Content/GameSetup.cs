@@ -46,10 +46,12 @@ public static class GameSetup
         ExitCode = 0;
         Engine.Reset(_buildList);
         var folder = DataFolder.Resolve(options.DataDir);
-        // The log comes first, so what the store says about a damaged file reaches it too.
-        OpenLog(folder);
         // The built-in driver never plays on the player's own progress unless told where to keep it.
         var storeFolder = options.Autoplay && string.IsNullOrWhiteSpace(options.DataDir) ? null : folder;
+        // The log comes first, so what the store says about a damaged file reaches it too; a
+        // driver's run makes no data folder of its own.
+        if (storeFolder != null) OpenLog(folder);
+        else Debug.OpenLogFile(Path.Combine(folder, LogFileName));
         PrefsStore.Open(storeFolder);
         SettingsFile.Open(storeFolder == null ? null : ConfigFolder.Resolve(options.DataDir));
         SoundSettings.ApplyAtStart();
