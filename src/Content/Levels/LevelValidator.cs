@@ -1,4 +1,4 @@
-using Parkway.Game.Level;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Levels;
 
@@ -22,8 +22,8 @@ public static partial class LevelValidator
                 throw Fault($"objectives[{i}].type", $"'{o.Type}' is not one of {string.Join(", ", ObjectiveTypes.All)}");
             if (o.Count < 1) throw Fault($"objectives[{i}].count", "must be at least 1");
             // Past an hour the score (100 points a second left) would no longer fit what the game stores.
-            if (!(o.Time >= ShortestObjectiveSeconds && o.Time <= LevelManagerScript.LongestObjectiveSeconds))
-                throw Fault($"objectives[{i}].time", $"must be {ShortestObjectiveSeconds} to {LevelManagerScript.LongestObjectiveSeconds} seconds");
+            if (!(o.Time >= ShortestObjectiveSeconds && o.Time <= ScoreLimits.LongestObjectiveSeconds))
+                throw Fault($"objectives[{i}].time", $"must be {ShortestObjectiveSeconds} to {ScoreLimits.LongestObjectiveSeconds} seconds");
         }
         CheckPose(level.Start, "start", Fault);
 

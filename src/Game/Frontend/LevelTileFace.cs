@@ -19,6 +19,10 @@ public sealed class LevelTileFace : Behaviour
         for (var i = 0; i < Stars.Length; i++) Stars[i].Sprite = i < stars ? StarEarned : StarEmpty;
         if (BestScore == null) return;
         var key = StaticVAriables._BestLevelScore + Level;
-        BestScore.Value = PrefsStore.HasKey(key) ? "BEST " + PrefsStore.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture) : "NEW";
+        var best = PrefsStore.GetInt(key);
+        // A best no play could earn (a damaged store) is not shown; the store keeps it.
+        if (PrefsStore.HasKey(key) && !ScoreLimits.CouldBeEarned(best) && Debug.FirstTime("saved", key, ""))
+            Debug.LogWarning($"Level page: saved \"{key}\" = {best} is outside 0 to {ScoreLimits.MostPoints}; not shown.");
+        BestScore.Value = PrefsStore.HasKey(key) && ScoreLimits.CouldBeEarned(best) ? "BEST " + best.ToString(System.Globalization.CultureInfo.InvariantCulture) : "NEW";
     }
 }

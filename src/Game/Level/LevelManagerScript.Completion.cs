@@ -51,15 +51,11 @@ public sealed partial class LevelManagerScript
         PrefsStore.SetString(carKey, SavedKeys.Unlock);
     }
 
-    /// <summary>The longest time a level file may give an objective, so no score can pass 100 points a second of it.</summary>
-    public const int LongestObjectiveSeconds = 3600;
-    public const int MostPoints = LongestObjectiveSeconds * 100;
-
     /// <summary>A stored best that no play could have earned (negative, or past the most points) is not shown; the store keeps it.</summary>
     private static int BestScoreToShow(string key, int stored, int score)
     {
-        if (stored >= 0 && stored <= MostPoints) return stored;
-        Debug.LogWarning($"Level complete: saved \"{key}\" = {stored} is outside 0 to {MostPoints}; showing this run's {score} as the best.");
+        if (ScoreLimits.CouldBeEarned(stored)) return stored;
+        Debug.LogWarning($"Level complete: saved \"{key}\" = {stored} is outside 0 to {ScoreLimits.MostPoints}; showing this run's {score} as the best.");
         return score;
     }
 

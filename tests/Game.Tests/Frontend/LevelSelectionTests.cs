@@ -55,6 +55,24 @@ public sealed class LevelSelectionTests
         else Assert.Equal("seven", PrefsStore.GetString("UnlockedLevels"));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    [InlineData(1215752192)]
+    public void A_best_score_no_play_could_earn_is_not_shown_on_its_tile(int stored)
+    {
+        FrontendFixture.Fresh();
+        PrefsStore.SetInt("UnlockedLevels", 2);
+        PrefsStore.SetInt("BestScoreLevel1", stored);
+        PrefsStore.SetInt("BestScoreLevel2", 360000);
+        FrontendFixture.Open("LevelSelection");
+
+        string Best(int level) => LevelUnlockSystem.Instance!.Mylevels[level - 1].Transform.GetChild(0).GameObject.GetComponent<LevelTileFace>()!.BestScore!.Value;
+        Assert.Equal("NEW", Best(1));
+        Assert.Equal("BEST 360000", Best(2));
+        Assert.Equal(stored, PrefsStore.GetInt("BestScoreLevel1"));
+    }
+
     [Fact]
     public void Every_level_is_routed_to_the_world_that_holds_it()
     {
