@@ -39,9 +39,10 @@ public sealed class OneFramePressTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_click_inside_one_frame_opens_the_settings(bool seenAsPressEdge)
+    [InlineData("press edge")]
+    [InlineData("release edge")]
+    [InlineData("raw stream")]
+    public void A_click_inside_one_frame_opens_the_settings(string seenAs)
     {
         Boot();
         Assert.True(FramesUntil(() => SceneManager.ActiveScene.Name == "MenuScene" && StaticVAriables.mMenuState == eMENU_STATE.Menu
@@ -52,8 +53,12 @@ public sealed class OneFramePressTests
         Frames(2);
 
         // Down and up between two polls: the window shows an edge, never the button down.
-        if (seenAsPressEdge) _device.MousePressed = true;
-        else _device.MouseReleased = true;
+        switch (seenAs)
+        {
+            case "press edge": _device.MousePressed = true; break;
+            case "release edge": _device.MouseReleased = true; break;
+            default: _device.RawLeftPresses = 1; break;
+        }
         Frames(1);
 
         Assert.True(FramesUntil(() => StaticVAriables.mMenuState == eMENU_STATE.Settings, 120));

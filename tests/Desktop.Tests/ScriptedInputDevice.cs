@@ -11,6 +11,8 @@ internal sealed class ScriptedInputDevice : IInputDevice
     public readonly Queue<KeyboardKey> PressedKeys = new();
     public readonly HashSet<KeyboardKey> DownKeys = new();
     public bool MousePressed, MouseReleased;
+    /// <summary>Left presses from the system's raw stream; null plays a window that has none.</summary>
+    public int? RawLeftPresses;
     public bool PadAvailable;
     public readonly HashSet<RlButton> PadDown = new(), PadPressed = new(), PadReleased = new();
 
@@ -29,6 +31,15 @@ internal sealed class ScriptedInputDevice : IInputDevice
     public bool IsMouseButtonPressed(MouseButton button) => button == MouseButton.Left && MousePressed;
     public bool IsMouseButtonReleased(MouseButton button) => button == MouseButton.Left && MouseReleased;
     public void LockCursor(bool locked) { }
+
+    public bool TryTakeLeftPresses(out int presses, out bool held)
+    {
+        presses = RawLeftPresses ?? 0;
+        held = false;
+        if (RawLeftPresses == null) return false;
+        RawLeftPresses = 0;
+        return true;
+    }
 
     public bool IsGamepadAvailable => PadAvailable;
     public float GamepadAxis(RlAxis axis) => axis is RlAxis.LeftTrigger or RlAxis.RightTrigger ? -1f : 0f;

@@ -18,6 +18,11 @@ internal interface IInputDevice
     bool IsMouseButtonDown(MouseButton button);
     bool IsMouseButtonPressed(MouseButton button);
     bool IsMouseButtonReleased(MouseButton button);
+    /// <summary>
+    /// Left presses the system saw since the last frame, however short, and whether the button
+    /// is down now; false where only the button's state at each poll is known.
+    /// </summary>
+    bool TryTakeLeftPresses(out int presses, out bool held);
     Vector2 MousePosition { get; }
     Vector2 MouseDelta { get; }
     /// <summary>Wheel notches this frame, y up (away), x right (a touchpad's sideways swipe).</summary>

@@ -8,6 +8,9 @@ namespace Parkway.Desktop.InputBackend;
 internal sealed class RaylibDevice : IInputDevice
 {
     private const int Pad = 0;
+    private X11RawButtons? _raw;
+    private bool _rawTried;
+    private bool _pressedOutside;
 
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
@@ -19,6 +22,24 @@ internal sealed class RaylibDevice : IInputDevice
     public bool IsMouseButtonDown(MouseButton button) => Raylib.IsMouseButtonDown(button);
     public bool IsMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button);
     public bool IsMouseButtonReleased(MouseButton button) => Raylib.IsMouseButtonReleased(button);
+    public bool TryTakeLeftPresses(out int presses, out bool held)
+    {
+        if (!_rawTried)
+        {
+            _rawTried = true;
+            _raw = X11RawButtons.TryOpen();
+        }
+        presses = 0;
+        held = false;
+        if (_raw == null) return false;
+        presses = _raw.Drain();
+        // A press on the window's frame or beside it is no click of ours, nor is its hold.
+        if (presses > 0) _pressedOutside = !Raylib.IsCursorOnScreen();
+        if (_pressedOutside) presses = 0;
+        held = _raw.Held && !_pressedOutside;
+        return true;
+    }
+
     public Vector2 MousePosition => Raylib.GetMousePosition();
     public Vector2 MouseDelta => Raylib.GetMouseDelta();
     public Vector2 MouseWheel => Raylib.GetMouseWheelMoveV();

@@ -70,9 +70,18 @@ internal sealed class RaylibInput
 
     private void FeedPointer(int height)
     {
-        var held = _device.IsMouseButtonDown(MouseButton.Left);
-        // A release edge without a press we saw is a click that came and went inside one frame.
-        if (_device.IsMouseButtonPressed(MouseButton.Left) || (_device.IsMouseButtonReleased(MouseButton.Left) && !_leftHeld)) Input.PressPointer();
+        bool held;
+        if (_device.TryTakeLeftPresses(out var presses, out var rawHeld))
+        {
+            held = rawHeld;
+            if (presses > 0) Input.PressPointer();
+        }
+        else
+        {
+            held = _device.IsMouseButtonDown(MouseButton.Left);
+            // A release edge without a press we saw is a click that came and went inside one frame.
+            if (_device.IsMouseButtonPressed(MouseButton.Left) || (_device.IsMouseButtonReleased(MouseButton.Left) && !_leftHeld)) Input.PressPointer();
+        }
         _leftHeld = held;
         Input.SetRightButton(_device.IsMouseButtonDown(MouseButton.Right));
         // A sideways swipe on a touchpad scrolls like the wheel: right is down the list.
