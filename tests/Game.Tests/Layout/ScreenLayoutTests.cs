@@ -1,6 +1,8 @@
 using Parkway.Game.Camera;
 using Parkway.Game.Hud;
 using Parkway.Game.State;
+using Parkway.Game.Level;
+using Parkway.Game.World;
 using Parkway.Game.Tests.Frontend;
 using Xunit;
 
@@ -69,10 +71,17 @@ public sealed class ScreenLayoutTests
             FrontendFixture.Seconds(0.2f);
         }
         Assert.True(RunUntil(eGAME_STATE.GamePlay));
+        // The car stands still while the screens are looked at: the gauge must not fail the tail meanwhile.
+        LevelManagerScript.Instance!._goPlayerCar!.GetComponent<AI_Followrscript>()!.Enabled = false;
         FrontendFixture.Seconds(0.5f);
         var hud = UI_handlerScript.Instance!;
         var camera = CamaraSettings.Instance!;
+        // The lamp shows, with the seconds of a light beside it.
+        hud.SignalLight = Array.Find(GameObject.FindObjectsOfType<TrafficSignalController>(), l => l.SecondsLeftShown > 0);
+        Assert.NotNull(hud.SignalLight);
         hud.SetuiSignal(false);
+        FrontendFixture.Seconds(0.1f);
+        Assert.True(GameObject.Find("HUD/HUDbuttons/SignalCountdown/CountdownPlate") != null, "the light's seconds are not showing");
         LayoutProbe.Check("third person", problems);
         camera.ChangeCamaraFunction();
         LayoutProbe.Check("cockpit", problems);
@@ -84,6 +93,9 @@ public sealed class ScreenLayoutTests
         camera.ReverseCamara();
         LayoutProbe.Check("reverse", problems);
         camera.Resetcamaraposfordirve();
+        // Nothing came over the display while the views were looked at.
+        Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
+        Assert.False(hud.mg_LifeObj!.ActiveSelf);
 
         Assert.True(FrontendFixture.Click("Pause"));
         Assert.True(RunUntil(eGAME_STATE.Pause));
