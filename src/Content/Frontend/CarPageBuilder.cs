@@ -60,12 +60,16 @@ public static class CarPageBuilder
 
         // Clear of the screen's edge and of the row's next button, over the play button's column.
         var offers = FrontUi.Rect(t, "VideoOffers", new Vector2(700f, 120f), new Vector2(400f, 560f)).GameObject;
-        cars.Text_5Video = VideoOffer(offers.Transform, "Video5", new Vector2(0f, 140f), "CAR 2", cars.OnWatchVideo5Click);
-        cars.Text_10Video = VideoOffer(offers.Transform, "Video10", new Vector2(0f, -140f), "CAR 4", cars.OnWatchVideo10Click);
-        cars.DisplayText = FrontUi.Label(t, "DisplayText", "", 40f, new Vector2(0f, -300f), new Vector2(1000f, 60f));
+        // One offer at a time, for the selected car it unlocks: both stand in the same place.
+        cars.Text_5Video = VideoOffer(offers.Transform, "Video5", Vector2.Zero, "CAR 2", cars.OnWatchVideo5Click, out cars.Video5Offer);
+        cars.Text_10Video = VideoOffer(offers.Transform, "Video10", Vector2.Zero, "CAR 4", cars.OnWatchVideo10Click, out cars.Video10Offer);
+        cars.LevelCarLine = FrontUi.Label(t, "LevelCar", "", 36f, new Vector2(0f, -300f), new Vector2(1100f, 56f));
+        cars.DisplayText = FrontUi.Label(t, "DisplayText", "", 34f, new Vector2(0f, -380f), new Vector2(860f, 52f));
 
+        // Where the message line stands, between BACK and PLAY: "Car unlocked!".
+        FrontUi.Toast(t, new Vector2(0f, -380f), 860f);
         var popup = page.AddComponent<MenuPopupAnimationEffect>();
-        popup.PouUpobjects = new[] { header.GameObject, carousel, sheets, prev.GameObject, next.GameObject, play.GameObject, back.GameObject, home.GameObject, offers };
+        popup.PouUpobjects = new[] { header.GameObject, carousel, sheets, prev.GameObject, next.GameObject, play.GameObject, back.GameObject, home.GameObject, offers, cars.LevelCarLine.GameObject };
         page.SetActive(false);
         return page;
     }
@@ -99,9 +103,11 @@ public static class CarPageBuilder
         return panel.GameObject;
     }
 
-    private static Text VideoOffer(Transform parent, string name, Vector2 position, string prize, Action watch)
+    private static Text VideoOffer(Transform parent, string name, Vector2 position, string prize, Action watch, out GameObject offer)
     {
         var panel = FrontUi.Image(parent, name, "panel_wide", position, new Vector2(400f, 240f));
+        offer = panel.GameObject;
+        offer.SetActive(false);
         FrontUi.Label(panel.Transform, "Prize", prize, 34f, new Vector2(0f, 80f), new Vector2(380f, 44f)).Color = FrontUi.TitleGold;
         var caption = FrontUi.Label(panel.Transform, "Caption", "", 32f, new Vector2(0f, 14f), new Vector2(380f, 76f));
         FrontUi.Button(panel.Transform, name + "Watch", "button_blue", "WATCH", new Vector2(0f, -70f), new Vector2(240f, 84f), watch);

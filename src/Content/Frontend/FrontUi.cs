@@ -99,15 +99,16 @@ public static class FrontUi
         return button;
     }
 
-    /// <summary>The scene's toast: a dark plate that shows a short message and hides itself. Build it last so it lies on top.</summary>
-    public static ToastMessage Toast(Transform canvas, Vector2 position)
+    /// <summary>A page's toast: a dark plate that shows a short message and hides itself. Build it last so it lies on top.</summary>
+    public static ToastMessage Toast(Transform page, Vector2 position, float width = 960f)
     {
-        var holder = Full(canvas, "Toast");
+        var holder = Full(page, "Toast");
         var toast = holder.GameObject.AddComponent<ToastMessage>();
-        var plate = Image(holder.Transform, "Plate", "dim", position, new Vector2(960f, 76f));
+        var plate = Image(holder.Transform, "Plate", "dim", position, new Vector2(width, 64f));
         plate.Color = new Color(0.04f, 0.07f, 0.14f, 0.92f);
         toast.Plate = plate.GameObject;
-        toast.Label = Label(plate.Transform, "Message", "", 38f, Vector2.Zero, new Vector2(920f, 70f));
+        toast.Label = Label(plate.Transform, "Message", "", 36f, Vector2.Zero, new Vector2(width - 40f, 60f));
+        plate.GameObject.SetActive(false);
         return toast;
     }
 }

@@ -25,6 +25,8 @@ public static class LevelPageBuilder
         var home = FrontUi.IconButton(page.Transform, "Home", "round_orange", "icon_home", new Vector2(-820f, 410f), 150f, () => controller.OnButtonClick("Home"));
         var hint = FrontUi.Label(page.Transform, "Hint", "Tap an open level to drive it, or PLAY to pick your car first", 36f, new Vector2(-200f, -400f), new Vector2(1100f, 60f));
 
+        // Between the strip and the bottom row: "Finish level N first".
+        FrontUi.Toast(page.Transform, new Vector2(0f, -262f));
         var popup = page.AddComponent<MenuPopupAnimationEffect>();
         popup.PouUpobjects = new[] { header.GameObject, grid, play.GameObject, home.GameObject, hint.GameObject };
         return page;

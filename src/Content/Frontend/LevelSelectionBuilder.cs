@@ -35,7 +35,6 @@ public sealed class LevelSelectionBuilder : SceneBuilder
         controller._goLevelSelction = LevelPageBuilder.Build(canvas, controller, buttons);
         yield return 0.8f;
         controller._goCarSElection = CarPageBuilder.Build(canvas, controller, cars, showroom);
-        FrontUi.Toast(canvas, new Vector2(0f, -262f));
         yield return 1f;
     }
 }

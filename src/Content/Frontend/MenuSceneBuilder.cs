@@ -45,10 +45,11 @@ public sealed class MenuSceneBuilder : SceneBuilder
         {
             ("More", "icon_more", "MORE", () => AdManager._Instance?.ShowMoregames()),
             ("Rate", "star_on", "RATE", () => AdManager._Instance?.RateUS()),
-            ("LeaderBoard", "icon_next", "RANKS", menu.OnLeaderBoardClick),
-            ("Achivement", "icon_check", "AWARDS", menu.OnAchivementClick),
-            ("SignIn", "icon_play", "SIGN IN", menu.OnsignInClick),
-            ("Share", "icon_share", "SHARE", menu.ShareBtnClicked),
+            // No game-services account or share sheet in this build: the hook logs, a toast says so.
+            ("LeaderBoard", "icon_next", "RANKS", () => { menu.OnLeaderBoardClick(); MissingServices.SayNotAvailable(); }),
+            ("Achivement", "icon_check", "AWARDS", () => { menu.OnAchivementClick(); MissingServices.SayNotAvailable(); }),
+            ("SignIn", "icon_play", "SIGN IN", () => { menu.OnsignInClick(); MissingServices.SayNotAvailable(); }),
+            ("Share", "icon_share", "SHARE", () => { menu.ShareBtnClicked(); MissingServices.CopyShareText(FrontendSettings.Current.ShareText); }),
         };
         for (var i = 0; i < services.Length; i++)
         {
@@ -58,6 +59,8 @@ public sealed class MenuSceneBuilder : SceneBuilder
             FrontUi.Label(button.Transform, "Caption", s.Caption, 30f, new Vector2(0f, -100f), new Vector2(190f, 44f));
             parts.Add(button.GameObject);
         }
+        // Between the title and "Play", clear of every button.
+        FrontUi.Toast(page.Transform, new Vector2(0f, 190f));
         AddPopup(page, parts);
         return page;
     }

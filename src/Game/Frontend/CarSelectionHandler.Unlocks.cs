@@ -1,3 +1,5 @@
+using Parkway.Game.Hud;
+using Parkway.Game.Services;
 using Parkway.Game.State;
 
 namespace Parkway.Game.Frontend;
@@ -34,9 +36,11 @@ public sealed partial class CarSelectionHandler
         refreshCaption();
         if (left <= 0)
         {
+            var news = PrefsStore.GetString(carKey) != "Unlock";
             PrefsStore.SetInt("UnlockedCar", 3);
             PrefsStore.SetString(carKey, "Unlock");
             SetcarlockSysyetm();
+            if (news) ToastMessage.Say(CarUnlockedText);
         }
         return left.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -52,7 +56,7 @@ public sealed partial class CarSelectionHandler
         if (IsDestroyed) return;
         if (!watched)
         {
-            if (DisplayText != null) DisplayText.Value = "No video available right now.";
+            ToastMessage.Say("No video available right now.");
             return;
         }
         if (tenVideoOffer) watchSuccess_10();
@@ -67,7 +71,8 @@ public sealed partial class CarSelectionHandler
     /// <summary>The share itself is the text on the clipboard; the car opens two seconds later.</summary>
     private void Share(string unlockOperation)
     {
-        if (ShareText.Length > 0) Clipboard.SetText(ShareText);
+        if (DisplayText != null) DisplayText.Value = "";
+        if (ShareText.Length > 0) MissingServices.CopyShareText(ShareText);
         Invoke(unlockOperation, 2f);
         PrefsStore.SetInt(ShareCounterKey, PrefsStore.GetInt(ShareCounterKey) + 1);
     }
@@ -79,7 +84,9 @@ public sealed partial class CarSelectionHandler
 
     private void Unlock(string carKey)
     {
+        var news = PrefsStore.GetString(carKey) != "Unlock";
         PrefsStore.SetString(carKey, "Unlock");
         SetcarlockSysyetm();
+        if (news) ToastMessage.Say(CarUnlockedText);
     }
 }

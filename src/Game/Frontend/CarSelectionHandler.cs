@@ -68,6 +68,7 @@ public sealed partial class CarSelectionHandler : Behaviour
         SetCarvisible();
         SetcarlockSysyetm();
         CheckForVideoAvailablity();
+        SayMilestoneUnlock();
     }
 
     protected override void Update() => Roatatecar();
@@ -194,6 +195,7 @@ public sealed partial class CarSelectionHandler : Behaviour
             _PlayButton?.SetActive(false);
         }
         if (DisplayText != null) DisplayText.Value = "";
+        ShowSelectionNotes();
     }
 
     private void ShowShareButton(int carIndex)

@@ -2,27 +2,27 @@ namespace Parkway.Game.Hud;
 
 /// <summary>
 /// A short message on a plate that goes away by itself, for a press that has nothing else to
-/// show ("Not available in this version", "Car unlocked!"). One per scene, reached through
-/// <see cref="Say"/>; a scene without one simply shows nothing.
+/// show ("Not available in this version", "Car unlocked!"). A page may hold its own, placed
+/// clear of its buttons; <see cref="Say"/> uses the one on show that woke last, and a scene
+/// without one simply shows nothing.
 /// </summary>
 public sealed class ToastMessage : Behaviour
 {
     public const float DefaultSeconds = 2.2f;
 
-    public static ToastMessage? Instance;
+    private static readonly List<ToastMessage> _live = new();
 
     public GameObject? Plate;
     public Text? Label;
     private float _secondsLeft;
 
+    /// <summary>The toast a message goes to now, or null.</summary>
+    public static ToastMessage? Current => _live.Count > 0 ? _live[^1] : null;
+
     /// <summary>What the plate shows now, or null while it is hidden.</summary>
     public string? Showing => Plate != null && Plate.ActiveSelf ? Label?.Value : null;
 
-    public static void Say(string text, float seconds = DefaultSeconds)
-    {
-        var toast = Instance;
-        if (toast != null && !toast.IsDestroyed) toast.Show(text, seconds);
-    }
+    public static void Say(string text, float seconds = DefaultSeconds) => Current?.Show(text, seconds);
 
     public void Show(string text, float seconds = DefaultSeconds)
     {
@@ -31,15 +31,16 @@ public sealed class ToastMessage : Behaviour
         _secondsLeft = seconds;
     }
 
-    protected override void Awake()
+    protected override void OnEnable()
     {
-        Instance = this;
-        Plate?.SetActive(false);
+        if (!_live.Contains(this)) _live.Add(this);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDisable()
     {
-        if (Instance == this) Instance = null;
+        _live.Remove(this);
+        _secondsLeft = 0f;
+        Plate?.SetActive(false);
     }
 
     // Real time: a toast over a paused game still goes away.

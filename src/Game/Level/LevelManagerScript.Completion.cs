@@ -48,6 +48,7 @@ public sealed partial class LevelManagerScript
     private static void UnlockCar(int carNumber, string carKey)
     {
         PrefsStore.SetInt(SavedKeys.UnlockedCar, carNumber);
+        if (PrefsStore.GetString(carKey) != SavedKeys.Unlock) CarUnlockNotice.Raise();
         PrefsStore.SetString(carKey, SavedKeys.Unlock);
     }
 

@@ -78,11 +78,21 @@ public sealed partial class LevelManagerScript : Behaviour
     /// <summary>Early levels give fixed cars; from level 9 on the car is drawn at random, never car 4.</summary>
     public static int CarIndexForLevel(int level)
     {
+        var fixedCar = FixedCarIndexForLevel(level);
+        return fixedCar >= 0 ? fixedCar : GameRandom.Range(0, RandomCarCount);
+    }
+
+    /// <summary>From level 9 on the car is one of this many, drawn when the scene wakes.</summary>
+    public const int RandomCarCount = 4;
+
+    /// <summary>The car a level always gives, or -1 where it is drawn at random; draws nothing itself.</summary>
+    public static int FixedCarIndexForLevel(int level)
+    {
         if (level <= 2) return 0;
         if (level <= 4) return 1;
         if (level <= 6) return 2;
         if (level <= 8) return 3;
-        return GameRandom.Range(0, 4);
+        return -1;
     }
 
     /// <summary>

@@ -85,9 +85,9 @@ public sealed class AdManager : Behaviour
 
     public void RateUS()
     {
-        ExternalLinks.Open(StoreDetailsAddress + PackageName);
+        MissingServices.OpenOrCopy(StoreDetailsAddress + PackageName);
         PrefsStore.SetInt("Rateclick", 1);
     }
 
-    public void ShowMoregames() => ExternalLinks.Open(StoreDetailsAddress);
+    public void ShowMoregames() => MissingServices.OpenOrCopy(StoreDetailsAddress);
 }

@@ -78,6 +78,50 @@ public sealed class CarSelectionTests
         Assert.Equal(0f, X(cars, 4), 3);
     }
 
+    private static string? Toast => Parkway.Game.Hud.ToastMessage.Current?.Showing;
+
+    [Fact]
+    public void Each_video_offer_shows_only_with_the_locked_car_it_opens()
+    {
+        FrontendFixture.Fresh();
+        PrefsStore.SetString("c4", "Unlock");
+        var cars = FrontendFixture.OpenCarPage();
+        var shown = new List<(bool Five, bool Ten)>();
+        for (var car = 0; car < 5; car++)
+        {
+            shown.Add((cars.Video5Offer!.ActiveInHierarchy, cars.Video10Offer!.ActiveInHierarchy));
+            cars.Nextbutton();
+        }
+        Assert.Equal(new[] { (false, false), (true, false), (false, false), (false, false), (false, false) }, shown);
+    }
+
+    [Theory]
+    [InlineData(3, false, 0, "Level 3 gives you the hatchback")]
+    [InlineData(12, false, 0, "Level 12 gives you a random car")]
+    [InlineData(12, true, 0, "Level 12: you drive the sedan you picked")]
+    [InlineData(5, true, 1, "Level 5 gives you the SUV")]
+    public void The_page_says_which_car_the_level_gives(int level, bool choose, int selected, string line)
+    {
+        FrontendFixture.Fresh();
+        PrefsStore.SetInt("UnlockedLevels", level);
+        SettingsFile.Current.Play.ChooseCar = choose;
+        var cars = FrontendFixture.OpenCarPage();
+        for (var i = 0; i < selected; i++) cars.Nextbutton();
+        Assert.Equal(line, cars.LevelCarLine!.Value);
+        SettingsFile.Open(null);
+    }
+
+    [Fact]
+    public void A_car_opened_by_a_level_milestone_is_announced_when_level_selection_opens()
+    {
+        FrontendFixture.Fresh();
+        PrefsStore.SetString("c2", "Lock");
+        CarUnlockNotice.Raise();
+        FrontendFixture.Open("LevelSelection");
+        Assert.Equal("Car unlocked!", Toast);
+        Assert.False(CarUnlockNotice.Take());
+    }
+
     [Fact]
     public void Five_watched_videos_unlock_car_two_and_the_count_stops_at_zero()
     {
@@ -87,6 +131,7 @@ public sealed class CarSelectionTests
         Assert.Equal(new[] { "4", "3", "2", "1", "0" }, answers);
         Assert.Equal("Unlock", PrefsStore.GetString("c2"));
         Assert.Equal(3, PrefsStore.GetInt("UnlockedCar"));
+        Assert.Equal("Car unlocked!", Toast);
         Assert.Equal("Watch 1 Videos to\nUnlock the Car", cars.Text_5Video!.Value);
         Assert.Equal("0", cars.watchSuccess());
         Assert.Equal(0, PrefsStore.GetInt("videosWatched"));
@@ -108,12 +153,15 @@ public sealed class CarSelectionTests
         Assert.Equal(cars.ShareText, Clipboard.LastText);
         Assert.NotEqual("", cars.ShareText);
         Assert.Equal(2, PrefsStore.GetInt(""));
+        Assert.Equal("Link copied to the clipboard", Toast);
         FrontendFixture.Seconds(1.9f);
         Assert.Equal("Lock", PrefsStore.GetString("c4"));
         FrontendFixture.Seconds(0.2f);
         Assert.Equal("Unlock", PrefsStore.GetString("c4"));
         Assert.True(cars._PlayButton!.ActiveSelf);
         Assert.False(cars.Car4_shareBtn.ActiveSelf);
+        Assert.Equal("Car unlocked!", Toast);
+        Assert.False(cars.Video10Offer!.ActiveSelf, "car 4's video offer goes once it is unlocked");
     }
 
     [Fact]

@@ -62,11 +62,11 @@ public sealed class LevelPageTests
         Input.SetPointer(at, false);
         Engine.Frame(FrontendFixture.Dt);
         Assert.True(lockLook.GetComponent<LockedLevelTile>()!.IsShaking);
-        Assert.Equal("Finish level 5 first", ToastMessage.Instance!.Showing);
+        Assert.Equal("Finish level 5 first", ToastMessage.Current!.Showing);
         Assert.Equal(3, StaticVAriables._iCurrentLevel);
         Assert.Equal("LevelSelection", SceneManager.ActiveScene.Name);
         FrontendFixture.Seconds(3f);
-        Assert.Null(ToastMessage.Instance.Showing);
+        Assert.Null(GameObject.Find("LevelPage")!.GetComponentInChildren<ToastMessage>()!.Showing);
         Assert.Equal(0f, lockLook.GetComponent<RectTransform>()!.AnchoredPosition.X, 3);
     }
 

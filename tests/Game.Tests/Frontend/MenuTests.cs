@@ -110,4 +110,35 @@ public sealed class MenuTests
         ads.RateUS();
         Assert.Empty(ExternalLinks.Opened);
     }
+
+    [Theory]
+    [InlineData("LeaderBoard", "Not available in this version", "leaderboard")]
+    [InlineData("Achivement", "Not available in this version", "achievement list")]
+    [InlineData("SignIn", "Not available in this version", "sign-in")]
+    [InlineData("Share", "Link copied to the clipboard", "share")]
+    public void Service_buttons_this_build_lacks_say_so_and_keep_their_log_line(string button, string toast, string logged)
+    {
+        OpenMenu();
+        FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
+        Debug.Recent.Clear();
+        Assert.True(FrontendFixture.Click(button));
+        Assert.Equal(toast, Parkway.Game.Hud.ToastMessage.Current?.Showing);
+        Assert.Contains(Debug.Recent, l => l.Contains(logged, StringComparison.Ordinal));
+        if (button == "Share") Assert.Contains("https://", Clipboard.LastText);
+        Assert.Equal(eMENU_STATE.Menu, StaticVAriables.mMenuState);
+    }
+
+    [Fact]
+    public void A_store_button_without_an_address_to_open_says_it_is_not_available()
+    {
+        FrontendFixture.Fresh();
+        FrontendFixture.Open("Boot");
+        var ads = Parkway.Game.Services.AdManager._Instance!;
+        FrontendFixture.Open("MenuScene");
+        FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
+        ads.StoreDetailsAddress = "";
+        Assert.True(FrontendFixture.Click("More"));
+        Assert.Equal("Not available in this version", Parkway.Game.Hud.ToastMessage.Current?.Showing);
+        Assert.Empty(ExternalLinks.Opened);
+    }
 }

@@ -69,15 +69,21 @@ public sealed class CompletionTests
         Assert.Equal(level + 1, PrefsStore.GetInt("UnlockedLevels"));
         Assert.Equal(car, PrefsStore.GetInt("UnlockedCar"));
         Assert.Equal("Unlock", PrefsStore.GetString(carKey));
+        Assert.True(CarUnlockNotice.Take(), "the next page is to say the car opened");
     }
 
     [Fact]
     public void ReplayingAnyLevelAtAMilestoneStoresItAgain()
     {
-        Complete(2, 50f, () => PrefsStore.SetInt("UnlockedLevels", 11));
+        Complete(2, 50f, () =>
+        {
+            PrefsStore.SetInt("UnlockedLevels", 11);
+            PrefsStore.SetString("c3", "Unlock");
+        });
         Assert.Equal(11, PrefsStore.GetInt("UnlockedLevels"));
         Assert.Equal(3, PrefsStore.GetInt("UnlockedCar"));
         Assert.Equal("Unlock", PrefsStore.GetString("c3"));
+        Assert.False(CarUnlockNotice.Take(), "a car already open is no news");
     }
 
     [Fact]
