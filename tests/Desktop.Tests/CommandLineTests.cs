@@ -75,7 +75,10 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--autoplay", "--data-dir", " ")]
     public void The_host_exits_2_with_one_line_and_the_usage_on_a_bad_option(params string[] args)
     {
-        var (code, output) = HostRun.Run(TimeSpan.FromSeconds(60), args);
+        // A scratch folder first, so a run that wrongly starts never touches the real data folder.
+        var scratch = Path.Combine(Path.GetTempPath(), "parkway-cli-" + Guid.NewGuid().ToString("N"));
+        var (code, output) = HostRun.Run(TimeSpan.FromSeconds(60), ["--data-dir", scratch, .. args]);
+        if (Directory.Exists(scratch)) Directory.Delete(scratch, recursive: true);
         Assert.True(code == 2, $"exit code {code}: {output}");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);
