@@ -9,8 +9,8 @@ internal static class LayoutProbe
     /// <summary>16:9 from the smallest window to 4K, 4:3, 21:9, a tall 9:16, and two shapes past the minimum window.</summary>
     public static readonly (int Width, int Height)[] Sizes =
     {
-        (960, 540), (1280, 720), (1920, 1080), (3840, 2160),
-        (960, 720), (1440, 1080), (2880, 2160),
+        (960, 540), (1280, 720), (1366, 768), (1920, 1080), (2560, 1440), (3840, 2160),
+        (960, 720), (1024, 768), (1440, 1080), (2880, 2160),
         (1260, 540), (2560, 1080), (3840, 1646),
         (960, 1707), (1215, 2160),
         (1280, 360), (700, 760),

@@ -36,6 +36,8 @@ public sealed class ScreenLayoutTests
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
         FrontendFixture.Seconds(0.5f);
         LayoutProbe.Check("level page", problems);
+        ToastMessage.Say("Finish level 24 first");
+        LayoutProbe.Check("level page with a message", problems);
         Assert.True(FrontendFixture.Click("Play"));
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.CarSelection));
         FrontendFixture.Seconds(1f);
@@ -48,6 +50,24 @@ public sealed class ScreenLayoutTests
         FrontendFixture.Open("Sandbox");
         FrontendFixture.Seconds(0.5f);
         LayoutProbe.Check("test ground", problems);
+
+        // Every level open with a long best score and three stars, every car open.
+        PrefsStore.SetInt(SavedKeys.UnlockedLevels, 25);
+        for (var n = 1; n <= 25; n++)
+        {
+            PrefsStore.SetInt(StaticVAriables._BestLevelScore + n, 888888);
+            PrefsStore.SetInt(SavedKeys.BestStarsPrefix + n, 3);
+        }
+        foreach (var car in new[] { SavedKeys.Car2, SavedKeys.Car3, SavedKeys.Car4, SavedKeys.Car5 }) PrefsStore.SetString(car, SavedKeys.Unlock);
+        PrefsStore.SetInt(SavedKeys.UnlockedCar, 3);
+        FrontendFixture.Open("LevelSelection");
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
+        FrontendFixture.Seconds(0.5f);
+        LayoutProbe.Check("level page, all open", problems);
+        Assert.True(FrontendFixture.Click("Play"));
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.CarSelection));
+        FrontendFixture.Seconds(1f);
+        LayoutProbe.Check("car page, all open", problems);
 
         Assert.True(problems.Count == 0, LayoutProbe.Report(problems));
         Assert.Equal(0, Engine.ExceptionCount);
