@@ -41,6 +41,8 @@ public static partial class UiSystem
         var scroll = b.GetComponentInParent<ScrollRect>();
         if (scroll != null && scroll.IsActiveAndEnabled)
         {
+            // A tile whose picture ignores fingers (a locked level) must not be pressed by a key either.
+            if (!HasOwnPointerTarget(b.GameObject)) return false;
             var viewport = UiLayout.Place(scroll.Transform).Rect;
             var hit = Raycast(viewport.Center);
             return hit != null && ReferenceEquals(hit.GetComponentInParent<ScrollRect>(), scroll);
@@ -49,6 +51,14 @@ public static partial class UiSystem
         if (centre.X < 0f || centre.Y < 0f || centre.X > Input.Screen.Width || centre.Y > Input.Screen.Height) return false;
         var top = Raycast(centre);
         return top != null && ReferenceEquals(FindReceiver(top.GameObject), b.GameObject);
+    }
+
+    private static bool HasOwnPointerTarget(GameObject go)
+    {
+        var list = go.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Graphic g && !g.IsDestroyed && g.Enabled && g.RaycastTarget) return true;
+        return false;
     }
 
     private static bool Interactable(Behaviour b) => b is Button button ? button.Interactable : b is Slider slider && slider.Interactable;

@@ -59,17 +59,28 @@ public sealed class MenuFocusTests
     }
 
     [Fact]
-    public void TheLevelStripScrollsToTheTileTheKeysReach()
+    public void TheLevelStripScrollsToTheTileTheKeysReachAndALockedLevelNeverStarts()
     {
         FrontendFixture.Fresh();
+        PrefsStore.SetInt(SavedKeys.UnlockedLevels, 14);
         FrontendFixture.Open("LevelSelection");
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
+        FrontendFixture.Seconds(1f);
         Key(KeyCode.Tab);
         for (var i = 0; i < 40 && Focused != "Level1"; i++) Key(KeyCode.Tab);
-        for (var i = 0; i < 12; i++) Key(KeyCode.RightArrow);
-        Assert.Equal("Level13", Focused);
+        for (var i = 0; i < 13; i++) Key(KeyCode.RightArrow);
+        Assert.Equal("Level14", Focused);
         Assert.True(UiSystem.TryGetFocusRect(out var tile));
         var strip = GameObject.Find("LevelGrid")!.GetComponent<RectTransform>()!.GetScreenRect();
         Assert.True(tile.X >= strip.X - 0.5f && tile.XMax <= strip.XMax + 0.5f, $"tile {tile} outside the strip {strip}");
+
+        // Past the last open level the keys reach only the lock, whose press shakes it: level 15 never starts.
+        Key(KeyCode.RightArrow);
+        Assert.Equal("Lock", Focused);
+        Key(KeyCode.Return);
+        FrontendFixture.Seconds(1f);
+        Assert.Equal("LevelSelection", SceneManager.ActiveScene.Name);
+        Assert.Equal(eMENU_STATE.LevelSelection, StaticVAriables.mMenuState);
+        Assert.NotEqual(15, StaticVAriables._iCurrentLevel);
     }
 }
