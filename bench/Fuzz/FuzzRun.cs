@@ -28,7 +28,6 @@ internal static partial class FuzzRun
         finally
         {
             Parkway.Content.Levels.ContentFiles.FolderOverride = null;
-            Debug.OpenLogFile(Path.Combine(Path.GetTempPath(), "parkway-fuzz-closing.log"));
             try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
         }
         Console.WriteLine(_failures == 0 ? $"fuzz: {_cases} cases, every one held" : $"fuzz: FAILED, {_failures} of {_cases} cases");
