@@ -70,19 +70,18 @@ internal sealed class RaylibInput
 
     private void FeedPointer(int height)
     {
-        bool held;
+        var held = _device.IsMouseButtonDown(MouseButton.Left);
+        // A release edge without a press we saw is a click that came and went inside one frame.
+        var pressed = _device.IsMouseButtonPressed(MouseButton.Left) || (_device.IsMouseButtonReleased(MouseButton.Left) && !_leftHeld);
+        _leftHeld = held;
+        // The raw stream adds the clicks the window's state never showed; a touch screen's taps
+        // come only as the window's state, so both count (a second press while held is no new one).
         if (_device.TryTakeLeftPresses(out var presses, out var rawHeld))
         {
-            held = rawHeld;
-            if (presses > 0) Input.PressPointer();
+            held |= rawHeld;
+            pressed |= presses > 0;
         }
-        else
-        {
-            held = _device.IsMouseButtonDown(MouseButton.Left);
-            // A release edge without a press we saw is a click that came and went inside one frame.
-            if (_device.IsMouseButtonPressed(MouseButton.Left) || (_device.IsMouseButtonReleased(MouseButton.Left) && !_leftHeld)) Input.PressPointer();
-        }
-        _leftHeld = held;
+        if (pressed) Input.PressPointer();
         Input.SetRightButton(_device.IsMouseButtonDown(MouseButton.Right));
         // A sideways swipe on a touchpad scrolls like the wheel: right is down the list.
         var wheel = _device.MouseWheel;
