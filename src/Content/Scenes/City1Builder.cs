@@ -30,6 +30,7 @@ public sealed class City1Builder : SceneBuilder
         PropBuilder.Build(world, random);
         yield return 0.55f;
         ParkingLotBuilder.Build(world, random, WorldSceneParts.ReservedBays(levels));
+        CityRimBuilder.Build(world);
         yield return 0.7f;
 
         LevelManagerBuilder.Build(levels, random);

@@ -34,6 +34,7 @@ public sealed class Village1Builder : SceneBuilder
         TreeBuilder.Build(world, random, claims);
         yield return 0.6f;
         VillageParkedCars.Build(world, random, WorldSceneParts.ReservedBays(levels));
+        VillageRimBuilder.Build(world);
         yield return 0.7f;
 
         LevelManagerBuilder.Build(levels, random, VillageLanes.Width);

@@ -8,6 +8,14 @@ public static class VillageLayout
 {
     public const int Seed = 4417;
     public const float GroundHalfSize = 260f;
+    /// <summary>The meadow reaches past the rim far enough that the minimap, turned any way, never shows its end.</summary>
+    public const float MeadowHalfSize = 360f;
+
+    /// <summary>The stone wall and hedge that close the valley: its west, east, south and north lines.</summary>
+    public const float RimWest = -165f;
+    public const float RimEast = 245f;
+    public const float RimSouth = -250f;
+    public const float RimNorth = 205f;
     public const float RoadWidth = 7f;
     public const float HalfRoad = RoadWidth / 2f;
     public const float RoadTop = 0.03f;

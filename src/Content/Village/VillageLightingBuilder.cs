@@ -9,7 +9,7 @@ public static class VillageLightingBuilder
 
     public static void Build(Transform parent)
     {
-        var size = VillageLayout.GroundHalfSize * 2f;
+        var size = VillageLayout.MeadowHalfSize * 2f;
         var ground = Prims.Static(parent, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(size, 1f, size), VillagePalette.Meadow);
         Prims.Textured(ground, VillageTextureNames.Meadow, size / 6f, size / 6f);
 

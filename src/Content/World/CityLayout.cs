@@ -14,6 +14,10 @@ public static class CityLayout
     /// <summary>How far the grass reaches past the outer roads.</summary>
     public const float GroundHalfSize = 260f;
 
+    /// <summary>The row of buildings that closes the city: from this far out, this deep, past a pavement from the outer road.</summary>
+    public const float RimInner = 130f;
+    public const float RimDepth = 16f;
+
     /// <summary>Centre lines of the roads, the same for both axes.</summary>
     public static readonly float[] Lines = { -120f, -60f, 0f, 60f, 120f };
 

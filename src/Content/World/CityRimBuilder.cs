@@ -1,0 +1,73 @@
+using Parkway.Content.Textures;
+
+namespace Parkway.Content.World;
+
+/// <summary>
+/// The city's edge: a pavement past the outer road and an unbroken row of buildings all round,
+/// solid like every other building, so no car leaves the streets for the open grass.
+/// </summary>
+public static class CityRimBuilder
+{
+    private const int Seed = CityLayout.Seed + 31;
+    private const float MinFront = 16f;
+    private const float MaxFront = 28f;
+
+    public static void Build(Transform parent)
+    {
+        // A generator of its own, so the rest of the city is drawn exactly as before.
+        var random = new Random(Seed);
+        var rim = Prims.Group("Rim", parent).Transform;
+        var inner = CityLayout.RimInner;
+        var outer = inner + CityLayout.RimDepth;
+        var roadEdge = CityLayout.Lines[^1] + CityLayout.HalfRoad;
+        for (var side = 0; side < 4; side++)
+        {
+            // North and south rows run the full width and close the corners; east and west fit between them.
+            var alongX = side < 2;
+            var sign = side % 2 == 0 ? 1f : -1f;
+            var reach = alongX ? outer : inner;
+            Pavement(rim, alongX, sign, roadEdge, inner, roadEdge);
+            Row(rim, alongX, sign * (inner + outer) / 2f, -reach, reach, random);
+        }
+    }
+
+    private static void Pavement(Transform rim, bool alongX, float sign, float from, float to, float halfLength)
+    {
+        var top = CityLayout.PavementTop;
+        var across = sign * (from + to) / 2f;
+        var size = new Vector3(2f * halfLength, top, to - from);
+        Prims.Static(rim, "RimPavement", PrimitiveShape.Box, At(alongX, 0f, across, top / 2f), size, CityPalette.Pavement, alongX ? 0f : 90f);
+        var kerb = sign * (from + 0.15f);
+        Prims.Static(rim, "RimKerb", PrimitiveShape.Box, At(alongX, 0f, kerb, (top + 0.04f) / 2f), new Vector3(2f * halfLength, top + 0.04f, 0.3f),
+            CityPalette.Kerb, alongX ? 0f : 90f);
+    }
+
+    /// <summary>Buildings front to front from one end of the side to the other, each of its own height and facade.</summary>
+    private static void Row(Transform rim, bool alongX, float across, float from, float to, Random random)
+    {
+        var depth = CityLayout.RimDepth;
+        var top = CityLayout.PavementTop;
+        var at = from;
+        while (at < to - 0.5f)
+        {
+            var front = MathF.Min(MinFront + (float)random.NextDouble() * (MaxFront - MinFront), to - at);
+            // Never leave a sliver: a short remainder joins this building.
+            if (to - at - front < MinFront / 2f) front = to - at;
+            var floors = 4 + random.Next(8);
+            var height = floors * 3.2f;
+            var mid = at + front / 2f;
+            var facade = CityPalette.Facades[random.Next(CityPalette.Facades.Length)];
+            var texture = random.Next(2) == 0 ? CityTexturesNames.Windows : CityTexturesNames.OfficeWindows;
+            var size = alongX ? new Vector3(front, height, depth) : new Vector3(depth, height, front);
+            var body = Prims.Static(rim, "RimBuilding", PrimitiveShape.Box, At(alongX, mid, across, top + height / 2f), size, facade);
+            Prims.Textured(body, texture, MathF.Max(1f, MathF.Round(front / 4f)), floors);
+            WorldColliders.Solid(body.GameObject);
+            Prims.Static(rim, "RimRoof", PrimitiveShape.Box, At(alongX, mid, across, top + height + 0.25f),
+                size with { Y = 0.5f } + new Vector3(0.3f, 0f, 0.3f), CityPalette.Roof);
+            at += front;
+        }
+    }
+
+    private static Vector3 At(bool alongX, float along, float across, float y) =>
+        alongX ? new Vector3(along, y, across) : new Vector3(across, y, along);
+}
