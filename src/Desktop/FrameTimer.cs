@@ -22,6 +22,9 @@ internal sealed class FrameTimer
     /// <summary>True once the showing scene has settled: its frames are being measured.</summary>
     public bool Settled => _sinceChange > SettleFrames;
 
+    /// <summary>Frames measured so far.</summary>
+    public int Samples => _milliseconds.Count;
+
     public double MeanMilliseconds => _milliseconds.Count == 0 ? 0.0 : Sum(_milliseconds) / _milliseconds.Count;
 
     public void Begin()

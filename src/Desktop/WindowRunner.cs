@@ -13,6 +13,7 @@ internal static class WindowRunner
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
+    private const int SnapshotAfterSamples = 600;
     /// <summary>The smallest window the screens are laid out for.</summary>
     public const int MinWidth = 960;
     public const int MinHeight = 540;
@@ -46,7 +47,9 @@ internal static class WindowRunner
             Raylib.ClearBackground(RlColor.Black);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
-            if (snapshot != null && options.Frames > 0 && frame + 1 == options.Frames) renderer.RecordNextFrame(snapshot);
+            // The last frame is the one replayed bare; a level the driver finishes early ends the run, so one mid-play stands in.
+            var lastPlanned = options.Frames > 0 && frame + 1 == options.Frames;
+            if (snapshot != null && snapshot.Draws.Count == 0 && (lastPlanned || bench!.Samples == SnapshotAfterSamples)) renderer.RecordNextFrame(snapshot);
             Guarded.Run(renderer, ui, width, height);
             frame++;
             var last = (options.Frames > 0 && frame >= options.Frames) || GameSetup.ExitRequested;
