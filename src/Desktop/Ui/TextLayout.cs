@@ -20,6 +20,9 @@ internal sealed unsafe class TextLayout
     public readonly List<byte[]> Lines = new();
     public readonly List<float> Widths = new();
     private byte[] _single = new byte[32];
+    private byte[] _text = new byte[64];
+    private readonly List<(int From, int To)> _ranges = new();
+    private readonly List<byte[]> _pool = new();
 
     public bool IsFor(string value, float size, float width, Font font) =>
         ReferenceEquals(value, _value) && size == _size && width == _width && font.Texture.Id == _fontId;
@@ -33,8 +36,7 @@ internal sealed unsafe class TextLayout
         Lines.Clear();
         Widths.Clear();
         if (TrySingleLine(value, size, width, font)) return;
-        foreach (var paragraph in value.Split('\n'))
-            Wrap(paragraph.TrimEnd('\r'), size, width, font);
+        Wrap(value, size, width, font);
     }
 
     /// <summary>The common case (a counter, a timer): one line that fits, laid out in a reused buffer.</summary>
@@ -52,39 +54,32 @@ internal sealed unsafe class TextLayout
         return true;
     }
 
-    private void Wrap(string paragraph, float size, float width, Font font)
+    /// <summary>Text that needs breaking, laid out in reused buffers: a hint or a panel text that changes allocates nothing once its buffers have grown.</summary>
+    private void Wrap(string value, float size, float width, Font font)
     {
-        var words = paragraph.Split(' ');
-        var line = new StringBuilder();
-        foreach (var word in words)
+        var needed = Encoding.UTF8.GetMaxByteCount(value.Length) + 1;
+        if (_text.Length < needed) _text = new byte[Math.Max(needed, _text.Length * 2)];
+        var n = Encoding.UTF8.GetBytes(value, _text);
+        var measure = new FontMeasure(font, size);
+        LineBreaker.Break(_text, n, width, ref measure, _ranges);
+        for (var i = 0; i < _ranges.Count; i++)
         {
-            var candidate = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Measure(candidate, size, font) > width)
-            {
-                Add(line.ToString(), size, font);
-                line.Clear().Append(word);
-            }
-            else
-            {
-                line.Clear().Append(candidate);
-            }
+            var (from, to) = _ranges[i];
+            var line = LineBuffer(i, to - from + 1);
+            Array.Copy(_text, from, line, 0, to - from);
+            line[to - from] = 0;
+            Lines.Add(line);
+            Widths.Add(measure.Measure(line, 0));
         }
-        Add(line.ToString(), size, font);
     }
 
-    private void Add(string line, float size, Font font)
+    private byte[] LineBuffer(int index, int length)
     {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(line) + 1];
-        Encoding.UTF8.GetBytes(line, bytes);
-        Lines.Add(bytes);
-        Widths.Add(Measure(bytes, size, font));
-    }
-
-    private static float Measure(string s, float size, Font font)
-    {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(s) + 1];
-        Encoding.UTF8.GetBytes(s, bytes);
-        return Measure(bytes, size, font);
+        if (index < _pool.Count && _pool[index].Length >= length) return _pool[index];
+        var made = new byte[Math.Max(32, (length + 31) & ~31)];
+        if (index < _pool.Count) _pool[index] = made;
+        else _pool.Add(made);
+        return made;
     }
 
     private static float Measure(byte[] utf8, float size, Font font)
