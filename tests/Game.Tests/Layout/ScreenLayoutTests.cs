@@ -123,8 +123,11 @@ public sealed class ScreenLayoutTests
         Assert.True(FrontendFixture.Click("Resume"));
         Assert.True(RunUntil(eGAME_STATE.GamePlay));
 
+        // The longest reason the panels name.
+        LevelFailure.Record(FailCause.LostTailing);
         hud.Call_AddLife();
         FrontendFixture.Seconds(0.6f);
+        Assert.Contains(hud.mg_LifeObj!.GetComponentsInChildren<Text>(), t => t.Value == FailCauseText.LostTailing);
         LayoutProbe.Check("continue offer", problems);
         hud.OnBtn_Click("Close");
         Assert.True(RunUntil(eGAME_STATE.LevelFailed));
