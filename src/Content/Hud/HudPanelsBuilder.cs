@@ -62,13 +62,14 @@ internal static class HudPanelsBuilder
     public static void BuildContinueOffer(Transform parent, UI_handlerScript hud)
     {
         var panel = PanelRoot("ContinueOffer", parent, out _);
-        Window(panel, new Vector2(900f, 580f));
-        Title(panel, "CONTINUE?", 200f);
-        Label("Body", panel.Transform, "Keep driving with extra time on the clock.", 40f, Centre, new Vector2(0f, 70f), new Vector2(780f, 120f), bold: false);
-        CauseLine(panel, new Vector2(0f, -40f), 780f);
-        PressButton("Continue", panel.Transform, "button_green", Centre, new Vector2(-190f, -175f), WideButton,
+        // No taller than this: its top edge stays clear of the tailing bar, which a player still wants to read.
+        Window(panel, new Vector2(900f, 540f));
+        Title(panel, "CONTINUE?", 185f);
+        Label("Body", panel.Transform, "Keep driving with extra time on the clock.", 40f, Centre, new Vector2(0f, 70f), new Vector2(780f, 110f), bold: false);
+        CauseLine(panel, new Vector2(0f, -35f), 780f);
+        PressButton("Continue", panel.Transform, "button_green", Centre, new Vector2(-190f, -160f), WideButton,
             () => hud.OnBtn_Click("Continue"), icon: "icon_play", caption: "CONTINUE");
-        PressButton("Close", panel.Transform, "button_red", Centre, new Vector2(190f, -175f), WideButton,
+        PressButton("Close", panel.Transform, "button_red", Centre, new Vector2(190f, -160f), WideButton,
             () => hud.OnBtn_Click("Close"), icon: "icon_close", caption: "GIVE UP");
         hud.mg_LifeObj = panel;
     }
