@@ -8,6 +8,21 @@ namespace Parkway.Desktop;
 /// </summary>
 internal static partial class DisplayCheck
 {
+    /// <summary>
+    /// The probe's connection, held until the window has its own: an X server that loses its
+    /// last client resets, and a window asked for in that moment finds no display.
+    /// </summary>
+    private static IntPtr _probe;
+    private const int ResetTries = 10, ResetWaitMs = 50;
+
+    /// <summary>Closes the probe's connection once the window is open (or will not be).</summary>
+    public static void Release()
+    {
+        if (_probe == IntPtr.Zero) return;
+        XCloseDisplay(_probe);
+        _probe = IntPtr.Zero;
+    }
+
     public static bool TryFind(out string problem)
     {
         problem = "";
@@ -22,12 +37,19 @@ internal static partial class DisplayCheck
         try
         {
             var handle = XOpenDisplay(IntPtr.Zero);
+            // A server resetting after its last client left refuses for a few milliseconds.
+            for (var tries = 0; handle == IntPtr.Zero && tries < ResetTries; tries++)
+            {
+                Thread.Sleep(ResetWaitMs);
+                handle = XOpenDisplay(IntPtr.Zero);
+            }
             if (handle == IntPtr.Zero)
             {
                 problem = $"the display {display} cannot be opened";
                 return false;
             }
-            XCloseDisplay(handle);
+            Release();
+            _probe = handle;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
