@@ -1,4 +1,5 @@
 using Parkway.Game.Hud;
+using Parkway.Game.Level;
 using Parkway.Game.State;
 using Parkway.Game.Tests.World;
 using Xunit;
@@ -20,8 +21,11 @@ public sealed class FailureReasonTests
         var car = WorldPlay.Start(2);
         Assert.Equal(FailCauseText.CarsEndTheLevel, LineOf("InstructionPanel", "CarsWarning"));
 
-        // Level 2's first parked car stands nose north at (-19.5, -15): drive into its tail.
-        WorldPlay.Place(car, new Vector2(-19.5f, -26f), 0f);
+        // Into the tail of the level's first parked car, from the lot's aisle behind it.
+        var parked = LevelManagerScript.Instance!.CurrentLevelObject!.GetComponentsInChildren<Transform>()
+            .First(t => t.GameObject.Tag == GAmeplayScript.AiCarTag);
+        var nose = Vector2.Normalize(new Vector2(parked.Forward.X, parked.Forward.Z));
+        WorldPlay.Place(car, new Vector2(parked.Position.X, parked.Position.Z) - nose * 11f, parked.EulerAngles.Y);
         WorldPlay.Pedals(0.6f, 0f, 0f);
         Assert.True(WorldPlay.Seconds(5f, () => StaticVAriables.mGameState != eGAME_STATE.GamePlay));
         WorldPlay.Pedals(0f, 0f, 0f);

@@ -5,22 +5,37 @@ using Xunit;
 
 namespace Parkway.Game.Tests.World;
 
-/// <summary>The red-light drive's first light, driven at with the real car and physics.</summary>
+/// <summary>A red/green light of the red-light drive, driven at with the real car and physics.</summary>
 public sealed class StopLineDrivenTests
 {
-    // Level 7's first light: over the northbound lane at x = -57, its line at z = -67.
-    private static readonly Vector2 Line = new(-57f, -67f);
+    private const float RunUp = 9f;
 
-    private static TrafficSignalController FirstLight() =>
-        GameObject.FindObjectsOfType<TrafficSignalController>()
-            .OrderBy(l => Vector2.Distance(new Vector2(l.Transform.Position.X, l.Transform.Position.Z), Line)).First();
-
-    /// <summary>From 9 m short of the line, creep forward until the car's middle is over it (or the level fails), then stand.</summary>
-    private static void DriveOntoTheLine(GameObject car)
+    private sealed record Approach(TrafficSignalController Light, Vector2 Line, Vector2 Along, float Yaw)
     {
-        WorldPlay.Place(car, Line - new Vector2(0f, 9f), 0f);
+        public float Phase => Light.miLightTimer;
+        public Vector2 Start => Line - Along * RunUp;
+        /// <summary>How far past the line the car's middle stands.</summary>
+        public float Past(GameObject car) => Vector2.Dot(WorldPlay.Ground(car) - Line, Along);
+    }
+
+    /// <summary>The level's first red/green light: its line, and the way its traffic comes.</summary>
+    private static Approach FirstRedGreenLight()
+    {
+        var light = GameObject.FindObjectsOfType<TrafficSignalController>()
+            .First(l => l.eSignalTypeState.eSignalType != Signals.Yellow);
+        var t = light.Transform;
+        var along = Vector2.Normalize(new Vector2(t.Forward.X, t.Forward.Z));
+        return new Approach(light, new Vector2(t.Position.X, t.Position.Z), along, t.EulerAngles.Y);
+    }
+
+    private static bool Until(Func<bool> condition, Approach a) => WorldPlay.Seconds(2f * a.Phase + 1f, condition);
+
+    /// <summary>From the run-up, creep forward until the car's middle is over the line (or the level fails), then stand.</summary>
+    private static void DriveOntoTheLine(GameObject car, Approach a)
+    {
+        WorldPlay.Place(car, a.Start, a.Yaw);
         WorldPlay.Pedals(0.5f, 0f, 0f);
-        Assert.True(WorldPlay.Seconds(4f, () => car.Transform.Position.Z >= Line.Y - 0.5f || StaticVAriables.mGameState != eGAME_STATE.GamePlay));
+        Assert.True(WorldPlay.Seconds(4f, () => a.Past(car) >= -0.5f || StaticVAriables.mGameState != eGAME_STATE.GamePlay));
         WorldPlay.Pedals(0f, 1f, 0f);
         WorldPlay.Seconds(1f);
     }
@@ -30,32 +45,33 @@ public sealed class StopLineDrivenTests
     {
         var car = WorldPlay.Start(7);
         WorldPlay.ParkTraffic();
-        var light = FirstLight();
+        var a = FirstRedGreenLight();
+        var light = a.Light;
 
-        Assert.True(WorldPlay.Seconds(12f, () => light.Mypos == 0));
+        Assert.True(Until(() => light.Mypos == 0, a));
         WorldPlay.Seconds(0.2f);
         // Waiting in the light's zone: beside the green indicator, the seconds the light has left.
-        WorldPlay.Place(car, Line - new Vector2(0f, 9f), 0f);
+        WorldPlay.Place(car, a.Start, a.Yaw);
         WorldPlay.Seconds(0.2f);
         var label = GameObject.FindObjectOfType<SignalCountdownLabel>()!;
         Assert.True(label.Plate!.ActiveInHierarchy);
         Assert.Equal(light.SecondsLeftShown.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Target!.Value);
-        DriveOntoTheLine(car);
+        DriveOntoTheLine(car, a);
         Assert.Equal(0, light.Mypos);
-        Assert.InRange(car.Transform.Position.Z, Line.Y - 2f, Line.Y + 2f);
+        Assert.InRange(a.Past(car), -2f, 2f);
 
-        Assert.True(WorldPlay.Seconds(8f, () => light.Mypos == 1));
+        Assert.True(Until(() => light.Mypos == 1, a));
         WorldPlay.Seconds(1f);
         Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
         Assert.Equal(FailCause.None, LevelFailure.Cause);
 
         // Back off, wait for the next red to be well under way, and drive onto it.
-        Assert.True(WorldPlay.Seconds(8f, () => light.Mypos == 0));
-        WorldPlay.Place(car, Line - new Vector2(0f, 9f), 0f);
-        Assert.True(WorldPlay.Seconds(8f, () => light.Mypos == 1));
+        Assert.True(Until(() => light.Mypos == 0, a));
+        WorldPlay.Place(car, a.Start, a.Yaw);
+        Assert.True(Until(() => light.Mypos == 1, a));
         WorldPlay.Seconds(0.5f);
         Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
-        DriveOntoTheLine(car);
+        DriveOntoTheLine(car, a);
         Assert.Equal(FailCause.RedLight, LevelFailure.Cause);
         Assert.NotEqual(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
         Assert.Equal(0, Engine.ExceptionCount);

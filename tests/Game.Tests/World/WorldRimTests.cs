@@ -15,6 +15,7 @@ public sealed class WorldRimTests
     private Vector2 DriveFlatOut(int level, Vector2 from, float yaw)
     {
         var car = WorldPlay.Start(level);
+        WorldPlay.ParkTraffic();
         WorldPlay.Place(car, from, yaw);
         WorldPlay.Pedals(1f, 0f, 0f);
         WorldPlay.Seconds(25f);
