@@ -14,11 +14,16 @@ public sealed class FairHands
     public const float StopError = 0.3f;
     /// <summary>Attention drifts: a new reaction delay every second.</summary>
     private const float AttentionSpan = 1f;
+    /// <summary>Physics steps of input kept back: more than the slowest reaction.</summary>
+    private const int Memory = 16;
 
     private readonly Random _random;
     private float _sinceReaction;
     private float _sinceSteer;
     private float _steerHold;
+    private readonly PadInput[] _pending = new PadInput[Memory];
+    private int _head;
+    private int _held;
 
     public FairHands(int seed)
     {
@@ -49,6 +54,19 @@ public sealed class FairHands
             _steerHold = Draw(MinReaction, MaxReaction);
             SteerError = Draw(-SteerNoise, SteerNoise);
         }
+    }
+
+    /// <summary>
+    /// What reaches the pad now: the input the driver chose a reaction delay ago, with the
+    /// steering as unsteady as a hand's.
+    /// </summary>
+    public PadInput Act(PadInput chosen, float dt)
+    {
+        _head = (_head + 1) % Memory;
+        _pending[_head] = chosen with { Steer = GameMath.Clamp(chosen.Steer + SteerError, -1f, 1f) };
+        if (_held < Memory) _held++;
+        var back = dt > 0f ? Math.Min((int)MathF.Round(Reaction / dt), _held - 1) : 0;
+        return _pending[(_head - back + Memory) % Memory];
     }
 
     /// <summary>Where in a slot the driver comes to rest: along and across its outline, in metres.</summary>

@@ -2,13 +2,14 @@ namespace Parkway.Content.Autoplay;
 
 /// <summary>
 /// The fair driver's eye on the traffic: it remembers what the screen showed over the last
-/// few tenths of a second and acts on what it saw a reaction delay ago. A light is judged by
-/// its lit colour and its shown countdown, never by its clock; a car by where its body was seen.
+/// few tenths of a second, to judge how the cars move. A light is judged by its lit colour and
+/// its shown countdown, never by its clock; a car by where its body was seen. The hands act on
+/// what it decides a reaction delay later.
 /// </summary>
 public sealed partial class FairTrafficWatch : ITrafficSense
 {
-    /// <summary>Physics steps remembered: more than the longest reaction plus the span a car's speed is judged over.</summary>
-    private const int History = 24;
+    /// <summary>Physics steps remembered: the span a car's speed is judged over, and one more.</summary>
+    private const int History = 8;
     private const int SpeedSpan = 5;
     private const float Deceleration = 3f;
     /// <summary>The hardest a driver brakes for a light that changes close ahead.</summary>
@@ -88,11 +89,10 @@ public sealed partial class FairTrafficWatch : ITrafficSense
         return limit;
     }
 
-    /// <summary>The slot of the memory that holds what the screen showed a reaction delay (and some steps more) ago.</summary>
-    private int Seen(int stepsMore)
+    /// <summary>The slot of the memory that holds what the screen showed some steps ago.</summary>
+    private int Seen(int stepsBack)
     {
-        var back = (int)MathF.Round(_hands.Reaction / _step) + stepsMore;
-        back = Math.Min(back, _filled - 1);
+        var back = Math.Min(stepsBack, _filled - 1);
         return ((_head - back) % History + History) % History;
     }
 }

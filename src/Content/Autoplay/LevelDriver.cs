@@ -64,12 +64,13 @@ public sealed class LevelDriver
         if (cmd.AtStop) HoldAtStop(dt);
         else _waited = 0f;
         KeepUnder(ref cmd, _tail.SpeedLimit(p, dt));
-        var steer = cmd.SteerDegrees / _maxSteer + (_hands?.SteerError ?? 0f);
-        Input.SetGamepadAxis(GamepadAxis.LeftX, GameMath.Clamp(steer, -1f, 1f));
-        Input.SetGamepadAxis(GamepadAxis.RightTrigger, cmd.Throttle);
         var hold = cmd.Held && MathF.Abs(_speed) < 1f;
-        Input.SetGamepadButton(GamepadButton.South, hold);
-        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, hold ? 0f : cmd.Brake);
+        var pad = new PadInput(GameMath.Clamp(cmd.SteerDegrees / _maxSteer, -1f, 1f), cmd.Throttle, hold ? 0f : cmd.Brake, hold);
+        if (_hands != null) pad = _hands.Act(pad, dt);
+        Input.SetGamepadAxis(GamepadAxis.LeftX, pad.Steer);
+        Input.SetGamepadAxis(GamepadAxis.RightTrigger, pad.Throttle);
+        Input.SetGamepadButton(GamepadButton.South, pad.Handbrake);
+        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, pad.Brake);
     }
 
     /// <summary>Watches the lights and cars in every state, so their timing is known when play starts.</summary>
