@@ -2,7 +2,7 @@ namespace Parkway.Content.Autoplay;
 
 public sealed partial class FairTrafficWatch
 {
-    private float LightLimit(int i, int seen, Vector2 position, Vector2 h, float speed)
+    private float LightLimit(int i, int seen, Vector2 position, Vector2 h, float speed, float pace)
     {
         var shown = _shown[seen, i];
         if (shown != _actedOn[i])
@@ -26,10 +26,15 @@ public sealed partial class FairTrafficWatch
             // The number is whole seconds, so as little as one less may be left, and it was read a reaction ago.
             var left = shownSeconds - 1 - _hands.Reaction;
             var toLine = MathF.Max(0f, along - LineReach);
-            var toReach = (MathF.Sqrt(speed * speed + 2f * PullAway * toLine) - MathF.Max(0f, speed)) / PullAway;
+            // Under way, count on the pace we have; from a standstill, on pulling away; held by a car, not at all.
+            var toReach = pace > 4f
+                ? toLine / pace
+                : pace < 0.5f && speed > 0.5f
+                    ? float.MaxValue
+                    : (MathF.Sqrt(pace * pace + 2f * PullAway * toLine) - MathF.Max(0f, pace)) / PullAway;
             if (toReach + GreenMargin < left) return float.MaxValue;
-            // Too close to stop in comfort: carry on across before it changes.
-            if (room < speed * speed / (2f * HardBraking)) return float.MaxValue;
+            // Too close to stop even hard: carry on across before it changes.
+            if (room < speed * speed / (2f * EmergencyBraking)) return float.MaxValue;
         }
         _stopping[i] = true;
         return room <= 0.2f ? 0f : MathF.Sqrt(2f * Deceleration * room);
@@ -46,10 +51,14 @@ public sealed partial class FairTrafficWatch
         var across = MathF.Abs(h.Y * rel.X - h.X * rel.Y);
         if (across < 2.4f && along < LookAhead)
         {
+            // A car ahead can stop dead (it waits at a line at once): keep the gap a late, hard stop needs.
             var pace = MathF.Max(0f, Vector2.Dot(u, h));
-            var room = along - FollowGap;
+            var room = along - (FollowGap + speed * _hands.Reaction + speed * speed / (2f * HardBraking));
             return room <= 0f ? pace * 0.8f : MathF.Sqrt(pace * pace + 2f * Deceleration * room);
         }
+        // A car keeping to a lane beside ours, oncoming or not, never crosses our path.
+        var carSpeed = u.Length();
+        if (carSpeed > 0.3f && MathF.Abs(h.Y * u.X - h.X * u.Y) < 0.35f * carSpeed) return float.MaxValue;
         var mine = h * MathF.Max(speed, 2f);
         var radius = u.LengthSquared() < 0.09f ? StoppedCrossRadius : CrossRadius;
         for (var t = 0f; t <= CrossHorizon; t += CrossStep)

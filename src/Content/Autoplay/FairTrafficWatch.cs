@@ -14,14 +14,21 @@ public sealed partial class FairTrafficWatch : ITrafficSense
     private const float Deceleration = 3f;
     /// <summary>The hardest a driver brakes for a light that changes close ahead.</summary>
     private const float HardBraking = 5f;
-    private const float StopGap = 4.4f;
+    /// <summary>The hardest stop a driver tries rather than run a light that will be red before the car is there.</summary>
+    private const float EmergencyBraking = 7f;
+    /// <summary>
+    /// Car centre to stop line when waiting: half a long car, half the armed line, and room for
+    /// the hands coming late to the brake.
+    /// </summary>
+    private const float StopGap = 5.5f;
     /// <summary>Car centre to the near edge of the armed line: half a car and half the line.</summary>
-    private const float LineReach = 3.2f;
+    private const float LineReach = 3.5f;
     private const float LaneHalfWidth = 3.2f;
     private const float LookAhead = 45f;
     private const float GreenMargin = 1f;
     private const float PullAway = 2.5f;
-    private const float FollowGap = 8f;
+    /// <summary>Centre to centre behind a standing car: a car's length and a little.</summary>
+    private const float FollowGap = 6f;
     private const float CrossRadius = 4.5f;
     private const float StoppedCrossRadius = 3.4f;
     private const float CrossHorizon = 2.5f;
@@ -82,10 +89,13 @@ public sealed partial class FairTrafficWatch : ITrafficSense
         if (_filled == 0) return float.MaxValue;
         var h = heading.LengthSquared() > 1e-6f ? Vector2.Normalize(heading) : Vector2.UnitY;
         var seen = Seen(0);
-        var limit = float.MaxValue;
-        for (var i = 0; i < _view.LightCount; i++) limit = MathF.Min(limit, LightLimit(i, seen, position, h, speed));
         var before = Seen(SpeedSpan);
-        for (var i = 0; i < _view.CarCount; i++) limit = MathF.Min(limit, CarLimit(i, seen, before, position, h, speed));
+        var cars = float.MaxValue;
+        for (var i = 0; i < _view.CarCount; i++) cars = MathF.Min(cars, CarLimit(i, seen, before, position, h, speed));
+        // A car in the way decides how soon the line can be crossed, whatever the light shows.
+        var pace = MathF.Min(speed, cars);
+        var limit = cars;
+        for (var i = 0; i < _view.LightCount; i++) limit = MathF.Min(limit, LightLimit(i, seen, position, h, speed, pace));
         return limit;
     }
 
