@@ -47,12 +47,12 @@ internal static class HudPanelsBuilder
         var home = PressButton("Home", panel.Transform, "button_blue", Centre, new Vector2(190f, -50f), WideButton,
             () => hud.OnButtonclick("Home"), icon: "icon_home", caption: "HOME").GameObject;
         // Wired once, through the display: a press acts only while the panel is open.
-        var sound = PressButton("SoundOn", panel.Transform, "round_blue", Centre, new Vector2(-110f, -205f), new Vector2(130f, 130f),
+        var sound = PressButton("SoundOn", panel.Transform, "round_blue", Centre, new Vector2(-110f, -195f), new Vector2(130f, 130f),
             () => hud.OnButtonclick("SoundOn")).GameObject;
         hud._SoundOn = Picture("SoundIcon", sound.Transform, "icon_sound_on", Centre, new Vector2(0f, 2f), new Vector2(80f, 80f));
         var toggle = sound.AddComponent<AudioManager>();
-        toggle.mText_sound = Label("SoundLabel", panel.Transform, AudioManager.SoundOffLabel, 34f, Centre, new Vector2(80f, -205f), new Vector2(240f, 60f));
-        toggle.mText_state = Label("SoundState", panel.Transform, AudioManager.SoundIsOnCaption, 24f, Centre, new Vector2(-110f, -293f), new Vector2(240f, 34f), bold: false);
+        toggle.mText_sound = Label("SoundLabel", panel.Transform, AudioManager.SoundOffLabel, 34f, Centre, new Vector2(80f, -195f), new Vector2(240f, 60f));
+        toggle.mText_state = Label("SoundState", panel.Transform, AudioManager.SoundIsOnCaption, 30f, Centre, new Vector2(-110f, -286f), new Vector2(260f, 38f), bold: false);
         hud._soundToggle = toggle;
         hud.soundButton = new Sprite?[] { UiSprites.Get("icon_sound_on"), UiSprites.Get("icon_sound_off") };
         Effects(panel, dim, window, title, resume, retry, home, sound);

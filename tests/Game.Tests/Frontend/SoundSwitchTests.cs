@@ -94,4 +94,29 @@ public sealed class SoundSwitchTests
         SettingsFile.Open(null);
         SoundSettings.ApplyAtStart();
     }
+
+    [Fact]
+    public void The_mute_choice_and_volumes_survive_a_restart_through_the_settings_file_in_the_data_folder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "parkway-sound-" + Guid.NewGuid().ToString("N"));
+        StaticVAriables.ResetToDefaults();
+        Parkway.Content.GameSetup.Boot(new Parkway.Content.GameOptions { DataDir = dir, Headless = true, Scene = "MenuScene" });
+        Input.SetScreenSize(1920, 1080);
+        FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
+        Assert.True(FrontendFixture.Click("Settings"));
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
+        Assert.True(FrontendFixture.Click("SoundOn"));
+        SoundSettings.SetEffectsVolume(35);
+        Engine.Frame(FrontendFixture.Dt);
+        Assert.True(File.Exists(Path.Combine(dir, SettingsFile.FileName)));
+
+        StaticVAriables.ResetToDefaults();
+        Parkway.Content.GameSetup.Boot(new Parkway.Content.GameOptions { DataDir = dir, Headless = true, Scene = "MenuScene" });
+        Assert.False(StaticVAriables.sv_bsound);
+        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(0.35f, AudioListener.EffectsVolume, 3);
+        Assert.Equal(1, PrefsStore.GetInt("GameSound"));
+        SettingsFile.Open(null);
+        SoundSettings.ApplyAtStart();
+    }
 }
