@@ -8,6 +8,8 @@ internal static class RenderCheckHud
     public const string ArrowName = "Arrow";
     /// <summary>Where the two arrows stand, in reference pixels from the top-left corner.</summary>
     public const float ArrowLeft = 40f, ArrowTop = 40f, ArrowSize = 120f, ArrowStep = 160f;
+    /// <summary>The map picture's place from the top-right corner, its size and its corners' radius, in reference pixels.</summary>
+    public const float MapInset = 40f, MapSize = 300f, MapCornerRadius = 60f;
 
     public static void Build()
     {
@@ -57,7 +59,9 @@ internal static class RenderCheckHud
         mirrored.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
 
         UiBuilder.Image("MinimapFrame", canvas, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(320f, 320f), new Color(1f, 1f, 1f, 0.35f));
-        var raw = UiBuilder.Rect("Minimap", canvas, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(300f, 300f)).GameObject.AddComponent<RawImage>();
+        var raw = UiBuilder.Rect("Minimap", canvas, new Vector2(1f, 1f), new Vector2(-MapInset, -MapInset), new Vector2(MapSize, MapSize)).GameObject.AddComponent<RawImage>();
         raw.Texture = mapCamera.TargetTexture;
+        // Rounded like the game's minimap: its corners show the frame, not the map.
+        raw.CornerRadius = MapCornerRadius;
     }
 }

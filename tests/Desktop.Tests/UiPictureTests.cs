@@ -2,11 +2,11 @@ using Raylib_cs;
 
 namespace Parkway.Desktop.Tests;
 
-public sealed class MirroredSpriteTests : IDisposable
+public sealed class UiPictureTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "parkway-mirror-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "parkway-picture-" + Guid.NewGuid().ToString("N"));
 
-    public MirroredSpriteTests() => Directory.CreateDirectory(_dir);
+    public UiPictureTests() => Directory.CreateDirectory(_dir);
 
     public void Dispose()
     {
@@ -38,6 +38,39 @@ public sealed class MirroredSpriteTests : IDisposable
         Assert.True(mirrored > n * n * 0.97, $"only {mirrored} of {n * n} pixels match the mirror image");
         Assert.True(same < mirrored - lit / 4, $"the second arrow looks the same way as the first ({same} pixels alike)");
     }
+
+    /// <summary>The check scene's map picture has rounded corners: a corner shows what lies under it, like the frame's margin beside it, and not the map.</summary>
+    [WindowTheory]
+    [InlineData(RenderCheckScene.Name)]
+    public unsafe void A_rounded_picture_leaves_its_corners_to_what_lies_under_it(string scene)
+    {
+        var shot = Path.Combine(_dir, "check.png");
+        var (code, output) = HostRun.Run(TimeSpan.FromSeconds(120), window: true,
+            "--scene", scene, "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(_dir, "data"));
+        Assert.True(code == 0, $"exit code {code}: {output}");
+
+        const float scale = 720f / 1080f;
+        var right = (int)(1280 - RenderCheckHud.MapInset * scale);
+        var top = (int)(RenderCheckHud.MapInset * scale);
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var colors = Raylib.LoadImageColors(image);
+            Raylib_cs.Color At(int x, int y) => colors[y * image.Width + x];
+            var corner = At(right - 3, top + 3);
+            var margin = At(right + 3, top + 3);
+            var map = At(right - (int)(RenderCheckHud.MapSize * scale * 0.5f), top + 3);
+            Raylib.UnloadImageColors(colors);
+            Assert.True(Distance(corner, margin) < 24, $"the corner {corner} is not the frame {margin}");
+            Assert.True(Distance(map, margin) > 40, $"the map's edge {map} looks like the frame {margin}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static int Distance(Raylib_cs.Color a, Raylib_cs.Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     /// <summary>The arrow's white pixels in the square at that reference x, in the 1280×720 window (a 2/3 scale).</summary>
     private static unsafe bool[,] Mask(string path, float referenceX)
