@@ -60,7 +60,7 @@ public static class LevelFileReader
         EndLine = f.Has("endLine") ? ReadVolume(f.Object("endLine")) : null,
         ParkedCars = List(f, "parkedCars", false, ReadPose),
         AiCars = List(f, "aiCars", false, ReadAiCar),
-        FailVolumes = List(f, "failVolumes", false, ReadVolume),
+        FailVolumes = List(f, "failVolumes", false, ReadFailVolume),
         SavePoints = List(f, "savePoints", false, ReadPose),
         Passenger = f.Has("passenger") ? ReadPassenger(f.Object("passenger")) : null,
         TrafficLights = List(f, "trafficLights", false, ReadTrafficLight),
@@ -70,6 +70,8 @@ public static class LevelFileReader
     private static Pose ReadPose(JsonFields e) => new(e.Float("x"), e.Float("z"), e.Float("yaw", 0f));
 
     private static Volume ReadVolume(JsonFields e) => new(e.Float("x"), e.Float("z"), e.Float("yaw", 0f), e.Float("width"), e.Float("depth"));
+
+    private static Volume ReadFailVolume(JsonFields e) => ReadVolume(e) with { Name = e.Has("name") ? e.String("name") : null };
 
     private static AiCarRecord ReadAiCar(JsonFields e) =>
         new(ReadPose(e.Object("start")), List(e, "path", true, p => new Vector2(p.Float("x"), p.Float("z"))), e.Float("speed"));

@@ -60,7 +60,11 @@ public static partial class LevelValidator
             if (light.Phase != 0 && light.Phase != 1) throw Fault($"trafficLights[{i}].phase", "must be 0 (turns red first) or 1 (turns green first)");
             if (light.Kind == TrafficLightRecord.RedGreen && light.Seconds <= 0f) throw Fault($"trafficLights[{i}].seconds", "a red/green light needs a phase time above 0");
         }
-        for (var i = 0; i < level.FailVolumes.Count; i++) CheckGate(level.FailVolumes[i], $"failVolumes[{i}]", Fault);
+        for (var i = 0; i < level.FailVolumes.Count; i++)
+        {
+            CheckGate(level.FailVolumes[i], $"failVolumes[{i}]", Fault);
+            if (level.FailVolumes[i].Name is { } name && string.IsNullOrWhiteSpace(name)) throw Fault($"failVolumes[{i}].name", "must not be blank");
+        }
 
         if (level.Route.Count < 2) throw Fault("route", "the built-in driver needs at least 2 points");
         for (var i = 0; i < level.Route.Count; i++)

@@ -4,4 +4,7 @@ namespace Parkway.Content.Levels;
 public sealed record Volume(float X, float Z, float Yaw, float Width, float Depth)
 {
     public Pose Pose => new(X, Z, Yaw);
+
+    /// <summary>What a fail volume is, as the failed panel names it ("fence"); none for an unnamed one.</summary>
+    public string? Name { get; init; }
 }

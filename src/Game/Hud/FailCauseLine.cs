@@ -9,6 +9,6 @@ public sealed class FailCauseLine : Behaviour
 
     protected override void OnEnable()
     {
-        if (Target != null) Target.Value = FailCauseText.For(LevelFailure.Cause);
+        if (Target != null) Target.Value = FailCauseText.For(LevelFailure.Cause, LevelFailure.Detail);
     }
 }

@@ -38,6 +38,7 @@ public sealed class LevelFileTests
     [InlineData("""{ "level": 1, "objectives": [{ "type": "Drift", "count": 1, "time": 60 }], "start": { "x": 0, "z": 0 }, "route": [] }""", "level 1", "objectives[0].type")]
     [InlineData("""{ "level": 1, "objectives": [{ "type": "Time_Based", "count": 1, "time": 60 }], "start": { "x": 0, "z": 0 }, "endLine": { "x": 0, "z": 9, "width": 12, "depth": 2 }, "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 1, "z": 1, "speed": 0 }] }""", "level 1", "startLine")]
     [InlineData("""{ "level": 1, "objectives": [{ "type": "CheckPoint", "count": 1, "time": 60 }], "start": { "x": 0, "z": 0 }, "checkpoints": [{ "x": 0, "z": 9, "width": 12, "depth": 0.2 }], "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 1, "z": 1, "speed": 0 }] }""", "level 1", "checkpoints[0].depth")]
+    [InlineData("""{ "level": 1, "objectives": [{ "type": "Parking", "count": 1, "time": 60 }], "start": { "x": 0, "z": 0 }, "parkingSlots": [{ "x": 5, "z": 5 }], "failVolumes": [{ "x": 0, "z": 9, "width": 12, "depth": 2, "name": " " }], "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 5, "z": 5, "speed": 0 }] }""", "level 1", "failVolumes[0].name")]
     [InlineData("""{ "level": 2, "objectives": [] }""", "level 2", "level")]
     [InlineData(GoodLevel + ", " + GoodLevel, "level 1", "level")]
     public void BrokenFileNamesTheFileTheLevelAndTheField(string level, string levelPart, string field)

@@ -21,6 +21,7 @@ public sealed class FailCauseTests
     [InlineData("AICARS", false, FailCause.TouchedCar, "")]
     [InlineData("LevelFailCollider", true, FailCause.RedLight, "")]
     [InlineData("LevelFailCollider", false, FailCause.FailVolume, "FailVolume2")]
+    [InlineData("LevelFailCollider", false, FailCause.FailVolume, "fence")]
     public void AContactFailureNamesItsCauseAndTheFirstCauseHolds(string tag, bool stopLine, FailCause cause, string detail)
     {
         LevelFixture.Build(1, new[] { LevelFixture.Objective(eLEVEL_TYPE.Parking, 1, 60f) });
@@ -29,7 +30,7 @@ public sealed class FailCauseTests
         Assert.Equal(FailCause.None, LevelFailure.Cause);
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
 
-        var hazard = Hazard("FailVolume2", tag, stopLine);
+        var hazard = Hazard(detail == "" ? "Hazard" : detail, tag, stopLine);
         // A stop line counts only once it has been armed for longer than a physics step.
         LevelFixture.Frames(3);
         Car.SendMessage("OnTriggerEnter", hazard);
@@ -41,6 +42,18 @@ public sealed class FailCauseTests
         Car.SendMessage("OnTriggerEnter", Hazard("Other", "AICARS", false));
         Assert.Equal(cause, LevelFailure.Cause);
     }
+
+    [Theory]
+    [InlineData(FailCause.TouchedCar, "", "You touched another car")]
+    [InlineData(FailCause.RedLight, "", "You ran a red light")]
+    [InlineData(FailCause.TimeUp, "", "Time is up")]
+    [InlineData(FailCause.LostTailing, "", "You lost the car you were following")]
+    [InlineData(FailCause.FailVolume, "fence", "You hit a fence")]
+    [InlineData(FailCause.FailVolume, "old gate", "You hit an old gate")]
+    [InlineData(FailCause.FailVolume, "FailVolume3", "You drove into a no-go zone")]
+    [InlineData(FailCause.None, "", "")]
+    public void EachCauseHasItsLine(FailCause cause, string detail, string line) =>
+        Assert.Equal(line, Parkway.Game.Hud.FailCauseText.For(cause, detail));
 
     [Fact]
     public void RunningOutOfTimeIsTimeUpAndAContinueClearsIt()

@@ -1,3 +1,4 @@
+using Parkway.Game.Hud;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Levels.Scene;
@@ -58,7 +59,8 @@ public static class MarkerBuilder
 
     public static GameObject FailVolume(Transform parent, int index, Volume v)
     {
-        var go = Root(parent, $"FailVolume{index + 1}", v.Pose);
+        // The object's name is what the failed panel calls it.
+        var go = Root(parent, v.Name ?? $"{FailCauseText.UnnamedVolume}{index + 1}", v.Pose);
         go.Tag = MarkerTags.FailVolume;
         WorldColliders.Trigger(go, new Vector3(v.Width, 2f, v.Depth));
         Prims.Place(go.Transform, "Warning", PrimitiveShape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(v.Width, 0.02f, v.Depth), FailColor).Unlit = true;
