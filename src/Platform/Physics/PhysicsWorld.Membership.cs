@@ -87,6 +87,9 @@ public static partial class PhysicsWorld
     /// </summary>
     internal static void Park(Collider c)
     {
+        // Switched off before it ever joined (a stop line whose light starts green): its body
+        // is built now, with the scene, so the first time it comes on builds nothing in play.
+        if (!c.InWorld && c.QueuedForAttach && !c.Parked && !c.IsDestroyed && c.GetComponentInParent<Rigidbody>() == null) Attach(c);
         if (!c.InWorld || c.StaticBody == null || c.IsDestroyed)
         {
             Detach(c);

@@ -72,6 +72,7 @@ public sealed class RaycastTests
     /// <summary>A stop line switched off and on with the lights: gone while off, back where it is, the size it now has.</summary>
     [Theory]
     [InlineData("back as it was")]
+    [InlineData("switched off before its first step")]
     [InlineData("moved while off")]
     [InlineData("resized while off")]
     [InlineData("scaled while off")]
@@ -79,7 +80,7 @@ public sealed class RaycastTests
     {
         PhysicsScene.Start();
         var wall = PhysicsScene.Box("StopLine", new Vector3(0f, 0.5f, 2f), Vector3.One);
-        PhysicsScene.Run(3);
+        if (change != "switched off before its first step") PhysicsScene.Run(3);
 
         wall.SetActive(false);
         PhysicsScene.Run(3);
