@@ -29,7 +29,38 @@ internal static class MethodCache
             }
         }
         if (method == null) return null;
+        return Bound(method) ?? Compiled(method);
+    }
 
+    /// <summary>
+    /// An open delegate of the declaring type: binding one costs a few hundred bytes, where
+    /// compiling an expression costs kilobytes and a millisecond, which a first press of START
+    /// (several delayed calls firing for the first time) would feel.
+    /// </summary>
+    private static Action<object, object?>? Bound(MethodInfo method)
+    {
+        var owner = method.DeclaringType;
+        if (owner == null || owner.IsValueType || method.ReturnType != typeof(void) || owner.ContainsGenericParameters) return null;
+        var ps = method.GetParameters();
+        Type callType, delegateType;
+        if (ps.Length == 0)
+        {
+            delegateType = typeof(Action<>).MakeGenericType(owner);
+            callType = typeof(PlainCall<>).MakeGenericType(owner);
+        }
+        else
+        {
+            var pt = ps[0].ParameterType;
+            if (pt.IsByRef || pt.IsPointer || pt.IsByRefLike) return null;
+            delegateType = typeof(Action<,>).MakeGenericType(owner, pt);
+            callType = typeof(ArgumentCall<,>).MakeGenericType(owner, pt);
+        }
+        var call = (CallByName)Activator.CreateInstance(callType, method.CreateDelegate(delegateType))!;
+        return call.Invoke;
+    }
+
+    private static Action<object, object?> Compiled(MethodInfo method)
+    {
         var target = Expression.Parameter(typeof(object), "target");
         var arg = Expression.Parameter(typeof(object), "arg");
         var instance = Expression.Convert(target, method.DeclaringType!);

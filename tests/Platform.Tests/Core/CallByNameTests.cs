@@ -1,0 +1,39 @@
+using Xunit;
+
+namespace Parkway.Platform.Tests.Core;
+
+/// <summary>Operations called by name: bound once per type, with the same rules for arguments and overrides as before.</summary>
+public sealed class CallByNameTests
+{
+    private class Base : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected virtual void Hello() => Calls.Add("base hello");
+        private void Count(int n) => Calls.Add("count " + n);
+        private void Named(string? name) => Calls.Add("named " + (name ?? "null"));
+        private int Answer() { Calls.Add("answer"); return 42; }
+    }
+
+    private sealed class Derived : Base
+    {
+        protected override void Hello() => Calls.Add("derived hello");
+    }
+
+    [Theory]
+    [InlineData("Hello", null, "derived hello")]
+    [InlineData("Count", 3, "count 3")]
+    [InlineData("Count", "not a number", "count 0")]
+    [InlineData("Named", "Ann", "named Ann")]
+    [InlineData("Named", 5, "named null")]
+    [InlineData("Answer", null, "answer")]
+    public void CallsReachTheOperationWithItsArgumentOrItsDefault(string method, object? arg, string expected)
+    {
+        Derived? target = null;
+        EngineFixture.InScene(() => target = new GameObject("Target").AddComponent<Derived>());
+
+        target!.GameObject.SendMessage(method, arg);
+        target.GameObject.SendMessage(method, arg);
+
+        Assert.Equal(new[] { expected, expected }, target.Calls);
+    }
+}
