@@ -41,7 +41,7 @@ public sealed class SignalCountdown : Behaviour
         {
             var d = digits[i];
             d.Texture = texture;
-            d.Color = colour;
+            d.SetColor(colour);
             d.Enabled = on;
         }
     }

@@ -1,3 +1,4 @@
+using Parkway.Content.Minimap;
 using Parkway.Content.Village;
 using Parkway.Content.World;
 using Xunit;
@@ -60,5 +61,15 @@ public sealed class WorldRimTests
         var gap = MathF.Min(MathF.Min(end.X - VillageLayout.RimWest, VillageLayout.RimEast - end.X),
             MathF.Min(end.Y - VillageLayout.RimSouth, VillageLayout.RimNorth - end.Y));
         Assert.True(gap < 6f, $"stopped at {end}, short of the rim");
+    }
+
+    [Fact]
+    public void TheGroundReachesPastWhatTheMinimapShowsFromAnywhereInside()
+    {
+        // The map turns with the car, so its corner reaches half the diagonal of what it shows.
+        var reach = MinimapBuilder.PanelSize / MinimapBuilder.Zoom / 2f * MathF.Sqrt(2f);
+        Assert.True(CityLayout.RimInner + reach <= CityLayout.GroundHalfSize);
+        var farthest = new[] { -VillageLayout.RimWest, VillageLayout.RimEast, -VillageLayout.RimSouth, VillageLayout.RimNorth }.Max();
+        Assert.True(farthest + reach <= VillageLayout.MeadowHalfSize);
     }
 }
