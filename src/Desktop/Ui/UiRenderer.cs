@@ -110,7 +110,8 @@ internal sealed unsafe class UiRenderer
 
     private void DrawRaw(RawImage raw, in UiDrawItem item)
     {
-        FitOnResize(raw.Texture, item.Rect.Height);
+        // Sized at rest: a pop-in that first shows it tiny would otherwise keep it blurred.
+        FitOnResize(raw.Texture, item.RestingHeight);
         if (!RenderTargets.TryGetTexture(raw.Texture, out var tex)) return;
         // Render textures come out upside down in raylib's space.
         var source = Mirrored(new Rectangle(0, 0, tex.Width, -tex.Height), item.Scale);

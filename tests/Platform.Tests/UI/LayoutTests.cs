@@ -83,6 +83,22 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void APictureScaledDownByAPopInReportsTheHeightItComesToRestAt()
+    {
+        var canvas = UiFixture.NewEngineWithCanvas(1280, 720);
+        var panel = UiFixture.Box("Panel", canvas.Transform, 100, 100, 400, 400);
+        var picture = UiFixture.Box("Picture", panel.Transform, 0, 0, 300, 300);
+        panel.Transform.LocalScale = new Vector3(0.05f, 0.05f, 1f);
+
+        var items = new List<UiDrawItem>();
+        UiSystem.CollectDrawList(items);
+
+        var item = items.Find(i => i.Graphic.GameObject == picture);
+        Assert.Equal(300f * 720f / 1080f * 0.05f, item.Rect.Height, 3);
+        Assert.Equal(300f * 720f / 1080f, item.RestingHeight, 3);
+    }
+
+    [Fact]
     public void DrawListRunsCanvasesByOrderThenDepthFirst()
     {
         var canvas = UiFixture.NewEngineWithCanvas(sortingOrder: 2);
