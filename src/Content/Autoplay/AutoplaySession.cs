@@ -76,7 +76,7 @@ public sealed class AutoplaySession : Behaviour
         // The continue offer stands in play as well as between panels; the driver never takes it.
         if (UI_handlerScript.Instance is { IsContinueOfferUp: true })
         {
-            Finish("failed " + FailReason(), false);
+            Finish("failed " + FailReasons.OfRecord(), false);
             return;
         }
         switch (StaticVAriables.mGameState)
@@ -85,13 +85,13 @@ public sealed class AutoplaySession : Behaviour
                 Finish($"completed score={StaticVAriables._iScore} stars={StaticVAriables._iStarNo} left={StaticVAriables._iScore / 100}", true);
                 return;
             case eGAME_STATE.LevelFailed:
-                Finish("failed " + FailReason(), false);
+                Finish("failed " + FailReasons.OfRecord(), false);
                 return;
             case eGAME_STATE.Instruction:
                 Press("Close");
                 break;
             case eGAME_STATE.None:
-                if (Time.TimeScale == 0f) { Finish("failed " + FailReason(), false); return; }
+                if (Time.TimeScale == 0f) { Finish("failed " + FailReasons.OfRecord(), false); return; }
                 LevelDriver.Release();
                 Press("OK");
                 break;
@@ -117,17 +117,6 @@ public sealed class AutoplaySession : Behaviour
         var shown = UiSystem.FindButton(button);
         if (shown != null && shown.Interactable) UiSystem.Click(button);
     }
-
-    /// <summary>The reason the rules recorded, in the result line's words.</summary>
-    public static string FailReason() => LevelFailure.Cause switch
-    {
-        FailCause.TouchedCar => "touched-car",
-        FailCause.RedLight => "red-light",
-        FailCause.TimeUp => "time",
-        FailCause.LostTailing => "tailing",
-        FailCause.FailVolume => "fail-volume",
-        _ => "unknown",
-    };
 
     private static string? LoadFailure() =>
         SceneManager.ActiveScene.Name == LoadingScene ? GameObject.FindObjectOfType<Parkway.Game.Frontend.LoadingPage>()?.Failure : null;
