@@ -15,6 +15,7 @@ public sealed class PlayerView
     private readonly Transform[] _lights;
     private readonly GameObject?[] _redLamps;
     private readonly GameObject?[] _greenLamps;
+    private readonly SignalCountdown?[] _countdowns;
     private readonly Transform[] _cars;
 
     public PlayerView(Transform levelRoot)
@@ -23,11 +24,13 @@ public sealed class PlayerView
         _lights = new Transform[lights.Length];
         _redLamps = new GameObject?[lights.Length];
         _greenLamps = new GameObject?[lights.Length];
+        _countdowns = new SignalCountdown?[lights.Length];
         for (var i = 0; i < lights.Length; i++)
         {
             _lights[i] = lights[i].Transform;
             _redLamps[i] = lights[i]._goRedLight;
             _greenLamps[i] = lights[i]._goGreenLight;
+            _countdowns[i] = lights[i].GetComponent<SignalCountdown>();
         }
         var cars = levelRoot.GameObject.GetComponentsInChildren<WaypointMover>(true);
         _cars = new Transform[cars.Length];
@@ -59,7 +62,22 @@ public sealed class PlayerView
     }
 
     /// <summary>The whole seconds the light's head shows as left in its colour; -1 when no number can be read.</summary>
-    public int LightCountdown(int i, Vector2 eye, Vector2 heading) => -1;
+    public int LightCountdown(int i, Vector2 eye, Vector2 heading)
+    {
+        var shown = _countdowns[i];
+        if (shown == null || Light(i, eye, heading) is ShownLight.Unseen or ShownLight.Blinking) return -1;
+        var ones = LitDigit(shown.Ones, shown.DigitTextures);
+        if (ones < 0) return -1;
+        var tens = LitDigit(shown.Tens, shown.DigitTextures);
+        return Math.Max(0, tens) * 10 + ones;
+    }
+
+    /// <summary>The digit a plate shows, told by its painted face; -1 when it is dark.</summary>
+    private static int LitDigit(MeshRenderer[] plates, string[] faces)
+    {
+        if (plates.Length == 0 || plates[0] is not { Enabled: true } plate || !plate.GameObject.ActiveInHierarchy) return -1;
+        return Array.IndexOf(faces, plate.Texture);
+    }
 
     /// <summary>An AI car's body, if it is on the screen within sight.</summary>
     public bool Car(int i, Vector2 eye, out Vector2 at)

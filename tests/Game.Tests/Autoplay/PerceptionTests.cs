@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using Parkway.Content;
 using Parkway.Content.Autoplay;
+using Parkway.Game.State;
 using Parkway.Game.Level;
 using Parkway.Game.World;
 using Xunit;
@@ -24,15 +26,47 @@ public sealed class PerceptionTests
         {
             typeof(TrafficSignalController).GetField(nameof(TrafficSignalController.Mypos))!,
             typeof(TrafficSignalController).GetField(nameof(TrafficSignalController.miLightTimer))!,
+            typeof(TrafficSignalController).GetProperty(nameof(TrafficSignalController.SecondsLeftShown))!.GetMethod!,
             typeof(LevelManagerScript).GetField(nameof(LevelManagerScript.GamePlayTimer))!,
         };
         var read = Eyes.SelectMany(MethodsOf).SelectMany(MembersUsedBy).ToList();
         Assert.Contains(read, m => m.Name == "_goRedLight");
+        Assert.Contains(read, m => m.Name == nameof(SignalCountdown.Ones));
         foreach (var f in forbidden) Assert.DoesNotContain(f, read);
         Assert.DoesNotContain(read, m => m.DeclaringType == typeof(TrafficWatch));
         var texts = Eyes.SelectMany(MethodsOf).SelectMany(StringsUsedBy).ToList();
         Assert.DoesNotContain("Front", texts);
         Assert.DoesNotContain("Back", texts);
+    }
+
+    [Fact]
+    public void ALightsColourAndCountdownAreReadOffItsHeadFromWithinSightOnly()
+    {
+        StaticVAriables.ResetToDefaults();
+        GameSetup.Boot(new GameOptions { Headless = true, Level = 7 });
+        Assert.True(HeadlessRunner.RunUntil(() => LevelManagerScript.Instance?.CurrentLevelObject != null, 60 * 20));
+        var root = LevelManagerScript.Instance!.CurrentLevelObject!.Transform;
+        var view = new PlayerView(root);
+        var light = root.GameObject.GetComponentsInChildren<TrafficSignalController>(true)
+            .First(l => l.eSignalTypeState.eSignalType != Signals.Yellow);
+        var i = Array.IndexOf(root.GameObject.GetComponentsInChildren<TrafficSignalController>(true), light);
+        view.LightPlace(i, out var at, out var facing);
+        var near = at - facing * 30f;
+        var far = at - facing * (PlayerView.SightRange + 10f);
+        var seen = 0;
+        for (var frame = 0; frame < 60 * 12; frame++)
+        {
+            HeadlessRunner.Step(1);
+            var colour = view.Light(i, near, facing);
+            Assert.Equal(light.Mypos == 1 ? ShownLight.Red : ShownLight.Green, colour);
+            Assert.Equal(light.SecondsLeftShown, view.LightCountdown(i, near, facing));
+            Assert.Equal(ShownLight.Unseen, view.Light(i, far, facing));
+            Assert.Equal(-1, view.LightCountdown(i, far, facing));
+            // From behind, the lamps and the digits face away.
+            Assert.Equal(ShownLight.Unseen, view.Light(i, at + facing * 30f, -facing));
+            if (colour == ShownLight.Red) seen |= 1; else seen |= 2;
+        }
+        Assert.Equal(3, seen);
     }
 
     private static IEnumerable<MethodBase> MethodsOf(Type t)
