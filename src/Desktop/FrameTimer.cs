@@ -12,6 +12,7 @@ internal sealed class FrameTimer
 {
     /// <summary>The first frames of a scene upload meshes and textures; they say nothing about steady play.</summary>
     public const int SettleFrames = 30;
+    private const int SteadyAfter = 600;
 
     private readonly List<double> _milliseconds = new(4096);
     private readonly List<long> _allocated = new(4096);
@@ -62,6 +63,15 @@ internal sealed class FrameTimer
         Console.WriteLine(string.Format(c, "bench {1}.{0}.fps: {2:0.#} frames/s", scene, what, 1000.0 / MeanMilliseconds));
         Console.WriteLine(string.Format(c, "bench {1}.{0}.p99: {2:0.##} ms", scene, what, p99));
         Console.WriteLine(string.Format(c, "bench {1}.{0}.alloc: {2:0.##} bytes/frame", scene, what, bytes / (double)sorted.Count));
+        // What a frame allocates once the scene's first uses (a group's first re-merge, a panel
+        // text's first layout, a delayed call's first binding) are behind it: the last frames
+        // after the first SteadyAfter measured ones.
+        if (_allocated.Count >= SteadyAfter + SteadyAfter / 2)
+        {
+            long steady = 0;
+            for (var i = SteadyAfter; i < _allocated.Count; i++) steady += _allocated[i];
+            Console.WriteLine(string.Format(c, "bench {1}.{0}.alloc_steady: {2:0.##} bytes/frame", scene, what, steady / (double)(_allocated.Count - SteadyAfter)));
+        }
     }
 
     private static double Sum(List<double> values)
