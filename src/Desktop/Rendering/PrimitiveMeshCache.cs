@@ -33,6 +33,13 @@ internal sealed class PrimitiveMeshCache
         return mesh;
     }
 
+    /// <summary>Uploads both forms a moving renderer may be drawn with on its own, ahead of its first frame alone.</summary>
+    public void Prepare(MeshRenderer r)
+    {
+        Get(r.Shape, r.TilingU, r.TilingV);
+        Get(r.Shape, r.TilingU, r.TilingV, coarse: true);
+    }
+
     public void Unload()
     {
         foreach (var m in _meshes.Values) Raylib.UnloadMesh(m);

@@ -32,6 +32,7 @@ internal sealed class SceneRenderer
     private float[] _batchKeys = new float[64];
     private MeshRenderer[] _sorted = new MeshRenderer[64];
     private readonly CameraView _pass = new();
+    private Scene? _prepared;
     private ViewVolume _view;
     private float _fogLimit;
     /// <summary>Pixels per metre at one metre away (at any distance for an orthographic view).</summary>
@@ -71,6 +72,7 @@ internal sealed class SceneRenderer
         var scene = SceneManager.ActiveScene;
         _batches.Update(scene, _collector, _primitives);
         _collector.Collect(scene, _batches);
+        PrepareOnce(scene);
         _groups.Update(scene, _collector.Dynamic, _rebuildGroup);
         var onScreen = SortCameras();
         for (var i = 0; i < _cameras.Count; i++)
@@ -93,6 +95,22 @@ internal sealed class SceneRenderer
         }
         if (!onScreen) DrawOverview(screenWidth, screenHeight);
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+    }
+
+    /// <summary>
+    /// A scene's first frame uploads the meshes and textures its moving parts may be drawn
+    /// with on their own (a wheel that steers, a limb that swings), so play does not.
+    /// </summary>
+    private void PrepareOnce(Scene scene)
+    {
+        if (ReferenceEquals(scene, _prepared)) return;
+        _prepared = scene;
+        var list = _collector.Dynamic;
+        for (var i = 0; i < list.Count; i++)
+        {
+            _primitives.Prepare(list[i]);
+            _textures.ForName(list[i].Texture);
+        }
     }
 
     /// <summary>A scene with nothing looking at the screen still shows itself (and says so once).</summary>
