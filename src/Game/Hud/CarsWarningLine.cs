@@ -3,11 +3,14 @@ using Parkway.Game.Level;
 namespace Parkway.Game.Hud;
 
 /// <summary>
-/// The instruction panel's warning that touching a car fails, shown only in a level that
-/// brings its own parked cars or traffic.
+/// The instruction panel's warning that touching a car fails: shown in a level that brings its
+/// own parked cars or traffic, and in one whose parking slot has the map's parked cars beside it.
 /// </summary>
 public sealed class CarsWarningLine : Behaviour
 {
+    /// <summary>A parked car this close to a slot's front marker is one the player parks beside.</summary>
+    public float SlotNeighbourDistance = 9f;
+
     public Text? Target;
 
     private readonly List<Transform> _scratch = new();
@@ -28,6 +31,14 @@ public sealed class CarsWarningLine : Behaviour
         level.GetComponentsInChildren(_scratch);
         for (var i = 0; i < _scratch.Count; i++)
             if (_scratch[i].GameObject.Tag == GAmeplayScript.AiCarTag) return true;
+        var cars = GameObject.FindGameObjectsWithTag(GAmeplayScript.AiCarTag);
+        for (var i = 0; i < _scratch.Count; i++)
+        {
+            if (_scratch[i].GameObject.Name != GAmeplayScript.SlotFrontName) continue;
+            var slot = _scratch[i].Position;
+            for (var c = 0; c < cars.Length; c++)
+                if (Vector3.Distance(cars[c].Transform.Position, slot) < SlotNeighbourDistance) return true;
+        }
         return false;
     }
 }

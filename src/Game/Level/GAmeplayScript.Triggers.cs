@@ -34,7 +34,7 @@ public sealed partial class GAmeplayScript
         switch (StaticVAriables.mLevelstate)
         {
             case eLEVEL_TYPE.Parking:
-                if (go.Name == "Front")
+                if (go.Name == SlotFrontName)
                 {
                     mbFrontpark = true;
                     DeletingObjct = go.Transform.Parent;
@@ -115,7 +115,7 @@ public sealed partial class GAmeplayScript
         var go = other.GameObject;
         if (StaticVAriables.mLevelstate == eLEVEL_TYPE.Parking)
         {
-            if (go.Name == "Front")
+            if (go.Name == SlotFrontName)
             {
                 mbFrontpark = false;
                 mitimer = 0f;

@@ -11,6 +11,8 @@ public sealed partial class GAmeplayScript : Behaviour
 {
     /// <summary>The tag of every car whose touch fails the level, parked or moving.</summary>
     public const string AiCarTag = "AICARS";
+    /// <summary>The name of a parking slot's front marker.</summary>
+    public const string SlotFrontName = "Front";
 
     public static GAmeplayScript? Instance;
     private bool mbFrontpark;

@@ -38,10 +38,13 @@ public sealed class FailureReasonTests
         Assert.Equal("You touched another car", LineOf("LevelFailedPanel", "FailCause"));
     }
 
-    [Fact]
-    public void ALevelWithoutItsOwnCarsDoesNotWarnOfThem()
+    [Theory]
+    [InlineData(1, FailCauseText.CarsEndTheLevel)] // its slot is in a lot among the map's parked cars
+    [InlineData(3, "")]                             // checkpoints on open roads, no traffic
+    [InlineData(4, "")]                             // its bay on the village square has no car beside it
+    public void ALevelWarnsOfCarsOnlyWhereThePlayerMeetsThem(int level, string line)
     {
-        WorldPlay.Start(1);
-        Assert.Equal("", LineOf("InstructionPanel", "CarsWarning"));
+        WorldPlay.Start(level);
+        Assert.Equal(line, LineOf("InstructionPanel", "CarsWarning"));
     }
 }
