@@ -69,6 +69,12 @@ public sealed partial class LevelManagerScript : Behaviour
         DeactivateAllcheckpoint();
     }
 
+    // A manager gone with its scene must not answer for the next one.
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Start()
     {
         FollowPlayerCar();
