@@ -6,7 +6,7 @@ namespace Parkway.Platform.UI;
 /// <summary>
 /// Looks at what the canvases show right now, at the current window size, and names every
 /// element that leaves the window or lies on another. Elements are the things a player reads
-/// or presses: buttons, hold controls, scroll views, non-empty texts and camera pictures.
+/// or presses: buttons, sliders, hold controls, scroll views, non-empty texts and camera pictures.
 /// An element never clashes with its own children (a caption on its button), a full-window
 /// sheet that takes presses hides everything drawn before it (a modal panel's dimmer), a
 /// scroll view's content counts only where the view shows it, and <see cref="UiOverlay"/>
@@ -59,8 +59,10 @@ public static class UiLayoutCheck
     {
         if (g is Text text) return text.Value.Length > 0 && text.Color.A > 0.002f;
         if (g is RawImage) return true;
+        // Anything that takes a press: buttons, sliders, scroll views and every pointer handler.
         var go = g.GameObject;
-        return go.GetComponent<Button>() != null || go.GetComponent<PointerEvents>() != null || go.GetComponent<ScrollRect>() != null;
+        return go.GetComponent<Button>() != null || go.GetComponent<Slider>() != null || go.GetComponent<ScrollRect>() != null
+            || go.GetComponent<IPointerDownHandler>() != null || go.GetComponent<IPointerUpHandler>() != null;
     }
 
     /// <summary>A picture over the whole window that takes presses: nothing drawn before it can be reached.</summary>

@@ -18,6 +18,7 @@ public sealed class LayoutCheckTests
         { "under a modal sheet", 250, 120, 0 },
         { "scrolled out of its view", 250, 120, 0 },
         { "empty text", 250, 120, 0 },
+        { "slider overlapping", 250, 120, 1 },
     };
 
     [Theory]
@@ -42,6 +43,10 @@ public sealed class LayoutCheckTests
                 var view = UiFixture.Box("View", canvas.Transform, 1400, 100, 300, 300);
                 view.AddComponent<ScrollRect>();
                 second = UiFixture.ButtonAt("Tile", view.Transform, x - 1400, y - 100 - 400, 200, 100, clicks).GameObject;
+                break;
+            case "slider overlapping":
+                second = UiFixture.Box("Volume", canvas.Transform, x, y, 200, 100);
+                second.AddComponent<Slider>();
                 break;
             default:
                 second = UiFixture.ButtonAt("Second", canvas.Transform, x, y, 200, 100, clicks).GameObject;
