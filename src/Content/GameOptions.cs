@@ -17,4 +17,10 @@ public sealed record GameOptions
     public int LevelTo { get; init; }
     public string? Screenshot { get; init; }
     public bool Bench { get; init; }
+    public bool Help { get; init; }
+    public bool Version { get; init; }
+    /// <summary>--fullscreen (true) or --windowed (false) for this run; null keeps the state kept from last time.</summary>
+    public bool? FullScreen { get; init; }
+    /// <summary>--size WxH for this run's window.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 }

@@ -5,28 +5,11 @@ using Parkway.Content;
 namespace Parkway.Desktop;
 
 /// <summary>Turns the command line into game options; anything it does not know is an error, not a guess.</summary>
-public static class CommandLine
+public static partial class CommandLine
 {
     public const int FirstLevel = 1;
     public const int LastLevel = 25;
 
-    /// <summary>Every option the host takes, in the order the usage line lists them.</summary>
-    private static readonly CommandLineOption[] _options =
-    {
-        new("--data-dir", "DIR", DataDir),
-        CommandLineOption.Switch("--headless", o => o with { Headless = true }),
-        new("--frames", "N", Frames),
-        new("--scene", "NAME", Scene),
-        new("--level", "N", Level),
-        CommandLineOption.Switch("--autoplay", o => o with { Autoplay = true }),
-        CommandLineOption.Switch("--fair", o => o with { Fair = true }),
-        new("--seed", "N", Seed),
-        new("--levels", "A-B", Levels),
-        new("--screenshot", "FILE", (GameOptions o, string v, out string? error) => { error = null; return o with { Screenshot = v }; }),
-        CommandLineOption.Switch("--bench", o => o with { Bench = true }),
-    };
-
-    public static readonly string Usage = BuildUsage();
 
     /// <summary>The options, or null with a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -39,7 +22,7 @@ public static class CommandLine
             var option = Find(args[i]);
             if (option == null)
             {
-                error = $"unknown option '{args[i]}'";
+                error = $"unknown option '{args[i]}' (the nearest is {Nearest(args[i])}; --help lists them all)";
                 return null;
             }
             var value = "";
@@ -65,6 +48,7 @@ public static class CommandLine
         }
         if (o.Fair && !o.Autoplay) { error = "--fair is a way of the built-in driver: give --autoplay too"; return null; }
         if (seedGiven && !o.Fair) { error = "--seed seeds the fair driver: give --autoplay --fair too"; return null; }
+        if (o.FullScreen == true && o.WindowSize != null) { error = "--size sets a window's size: leave out --fullscreen, or --size"; return null; }
         return o;
     }
 
@@ -73,14 +57,6 @@ public static class CommandLine
         foreach (var option in _options)
             if (option.Name == name) return option;
         return null;
-    }
-
-    private static string BuildUsage()
-    {
-        var usage = new StringBuilder("usage: Parkway");
-        foreach (var option in _options)
-            usage.Append(option.ValueName == null ? $" [{option.Name}]" : $" [{option.Name} {option.ValueName}]");
-        return usage.ToString();
     }
 
     private static GameOptions? DataDir(GameOptions o, string v, out string? error)

@@ -6,13 +6,32 @@ namespace Parkway.Desktop;
 internal static partial class GraphicsInfo
 {
     private const uint GlRenderer = 0x1F01;
+    private const uint GlVersion = 0x1F02;
     private const uint GlDepthBufferBit = 0x00000100;
 
-    public static string Renderer()
+    public static string Renderer() => GlText(GlRenderer);
+
+    /// <summary>The context's version text, such as "3.3 (Core Profile) Mesa 24.0" or "4.6.0 NVIDIA 550".</summary>
+    public static string Version() => GlText(GlVersion);
+
+    /// <summary>The major and minor numbers at the start of a version text; (0, 0) when there are none.</summary>
+    public static (int Major, int Minor) ParseVersion(string text)
+    {
+        var major = 0;
+        var minor = 0;
+        var i = 0;
+        while (i < text.Length && char.IsAsciiDigit(text[i])) major = (major * 10) + (text[i++] - '0');
+        if (i == 0 || i >= text.Length || text[i] != '.') return (0, 0);
+        var start = ++i;
+        while (i < text.Length && char.IsAsciiDigit(text[i])) minor = (minor * 10) + (text[i++] - '0');
+        return i == start ? (0, 0) : (major, minor);
+    }
+
+    private static string GlText(uint name)
     {
         try
         {
-            var p = OperatingSystem.IsWindows() ? GlGetStringWindows(GlRenderer) : GlGetString(GlRenderer);
+            var p = OperatingSystem.IsWindows() ? GlGetStringWindows(name) : GlGetString(name);
             return p == IntPtr.Zero ? "" : Marshal.PtrToStringAnsi(p) ?? "";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

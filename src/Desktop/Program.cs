@@ -13,6 +13,11 @@ internal static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Help || options.Version)
+        {
+            Console.Write(options.Help ? CommandLine.Help() : CommandLine.VersionLine() + "\n");
+            return 0;
+        }
         try
         {
             return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

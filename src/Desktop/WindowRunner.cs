@@ -11,19 +11,18 @@ namespace Parkway.Desktop;
 /// <summary>The windowed loop: input, engine tick, 3D and UI drawing, end of frame.</summary>
 internal static class WindowRunner
 {
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
     private const int SnapshotAfterSamples = 600;
-    /// <summary>The smallest window the screens are laid out for.</summary>
-    public const int MinWidth = 960;
-    public const int MinHeight = 540;
 
     public static int Run(GameOptions options)
     {
         var folder = DataFolder.Resolve(options.DataDir);
         GameSetup.OpenLog(folder);
         var settings = HostSettings.Load(folder);
-        if (!OpenWindow(settings, folder)) return 1;
+        // The window opens before the game boots, so it reads the kept window state first; the
+        // game's own read of the same file follows.
+        SettingsFile.Open(ConfigFolder.Resolve(options.DataDir));
+        var window = new WindowState(SettingsFile.Current.Window, options);
+        if (!WindowStart.Open(settings, folder, window)) return 1;
         var audio = new RaylibAudio();
         HostBoot.Boot(options);
         DesktopServices.Install(options);
@@ -36,10 +35,12 @@ internal static class WindowRunner
         var snapshot = options.Bench ? new FrameSnapshot() : null;
         var frame = 0;
         var screenshotFailed = false;
-        while (!Raylib.WindowShouldClose())
+        var closed = false;
+        while (!(closed = Raylib.WindowShouldClose()))
         {
             bench?.Begin();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            window.Follow();
             input.Feed();
             // The first frame's time covers the boot, which is no part of play.
             Engine.Tick(frame == 0 ? 1f / 60f : Raylib.GetFrameTime());
@@ -70,6 +71,8 @@ internal static class WindowRunner
             Console.WriteLine($"bench render.{name}.triangles: {renderer.Triangles} triangles");
             if (snapshot!.Draws.Count > 0) BareComparison.Report(name, bench, snapshot);
         }
+        // A window closed mid-drag is kept as it was let go.
+        if (closed) window.Keep();
         ui.Unload();
         audio.Close();
         renderer.Unload();
@@ -77,36 +80,5 @@ internal static class WindowRunner
         // A picture asked for and not written is a failed run, whatever the game said.
         if (screenshotFailed) return 1;
         return GameSetup.ExitRequested ? GameSetup.ExitCode : 0;
-    }
-
-    private static bool OpenWindow(HostSettings settings, string folder)
-    {
-        if (!DisplayCheck.TryFind(out var problem))
-        {
-            Console.Error.WriteLine($"Parkway: cannot open a window: {problem}. --headless runs without one.");
-            return false;
-        }
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (settings.WantsMultisampling) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(StartWidth, StartHeight, "Parkway");
-        DisplayCheck.Release();
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Parkway: no window could be opened (no display, or no OpenGL 3.3). --headless runs without one.");
-            return false;
-        }
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        // Esc is the game's back and pause key; only closing the window quits.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        var gl = GraphicsInfo.Renderer();
-        if (gl != settings.LastRenderer)
-        {
-            settings.LastRenderer = gl;
-            settings.Save(folder);
-        }
-        Console.Error.WriteLine($"[info] GL renderer: {(gl.Length > 0 ? gl : "unknown")}, multisampling {(settings.WantsMultisampling ? "on" : "off")}");
-        return true;
     }
 }

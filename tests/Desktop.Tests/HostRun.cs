@@ -7,21 +7,24 @@ internal static class HostRun
 {
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) => Run(timeout, window: false, args);
 
+    /// <summary>A window run gets a display of its own, made ready before the host starts.</summary>
     public static (int ExitCode, string Output) Run(TimeSpan timeout, bool window, params string[] args)
     {
-        // Virtual displays started side by side on a busy machine can lose the race for a display
-        // number, or the wrapper its clean-up (and its exit code then hides the game's); that says
-        // nothing about the game, so such a run is tried again.
-        for (var attempt = 1; ; attempt++)
-        {
-            var result = RunOnce(timeout, window, args);
-            if (!window || attempt == 3 || !DisplayTrouble(result.Output)) return result;
-        }
+        using var display = window ? VirtualDisplay.StartOwn() : null;
+        return RunOn(timeout, display?.Name, args);
     }
 
-    private static (int ExitCode, string Output) RunOnce(TimeSpan timeout, bool window, string[] args)
+    /// <summary>Runs the host on a given display (null: the session's own, if any).</summary>
+    public static (int ExitCode, string Output) RunOn(TimeSpan timeout, string? display, params string[] args) =>
+        RunOn(timeout, display, null, args);
+
+    /// <summary>As above, with environment variables of the run's own.</summary>
+    public static (int ExitCode, string Output) RunOn(TimeSpan timeout, string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        using var p = Process.Start(VirtualDisplay.HostStart(window, args))!;
+        var start = VirtualDisplay.HostStart(args, display);
+        if (environment != null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
+        using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
@@ -32,7 +35,4 @@ internal static class HostRun
         p.WaitForExit();
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
-
-    private static bool DisplayTrouble(string output) =>
-        output.Contains("Failed to open display", StringComparison.Ordinal) || output.Contains("xvfb-run: error", StringComparison.Ordinal);
 }

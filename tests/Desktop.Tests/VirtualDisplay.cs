@@ -2,53 +2,49 @@ using System.Diagnostics;
 
 namespace Parkway.Desktop.Tests;
 
-/// <summary>How a window can be had here: the session's own display, else xvfb-run, else none.</summary>
+/// <summary>
+/// How a window can be had here: a display of the test's own (Xvfb, which picks a free number
+/// and says it only once it takes connections, so runs side by side never race for one), else
+/// the session's display, else none.
+/// </summary>
 internal static class VirtualDisplay
 {
-    public static readonly string? Wrapper = FindWrapper();
+    public static readonly string? Xvfb = OperatingSystem.IsLinux() ? FindOnPath("Xvfb") : null;
     public static readonly string? Problem = OperatingSystem.IsLinux()
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Wrapper == null
-        ? "no display: DISPLAY is not set and xvfb-run is not installed"
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Xvfb == null
+        ? "no display: DISPLAY is not set and Xvfb is not installed"
         : null;
 
-    private static string? FindWrapper()
+    private static string? FindOnPath(string name)
     {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {
-            var candidate = Path.Combine(dir, "xvfb-run");
+            var candidate = Path.Combine(dir, name);
             if (File.Exists(candidate)) return candidate;
         }
         return null;
     }
 
-    /// <summary>Starts the built host with these arguments, under xvfb-run when it needs a window and there is none.</summary>
-    public static ProcessStartInfo HostStart(bool window, string[] hostArgs)
+    /// <summary>Starts a display of the test's own and waits until it is ready; null when Xvfb is not installed.</summary>
+    public static XvfbDisplay? StartOwn(bool glx = true) => Xvfb == null ? null : XvfbDisplay.Start(Xvfb, glx);
+
+    /// <summary>Starts the built host with these arguments, on the given display when there is one.</summary>
+    public static ProcessStartInfo HostStart(string[] hostArgs, string? display)
     {
-        var host = Path.Combine(AppContext.BaseDirectory, "Parkway.dll");
         var psi = new ProcessStartInfo
         {
+            FileName = "dotnet",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = Path.GetTempPath(),
         };
-        if (window && Wrapper != null)
+        if (display != null)
         {
-            psi.FileName = Wrapper;
-            // Parallel runs that all start their search at the same number can race for it.
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add("-n");
-            psi.ArgumentList.Add(Random.Shared.Next(200, 5000).ToString(System.Globalization.CultureInfo.InvariantCulture));
-            psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1280x720x24");
-            psi.ArgumentList.Add("dotnet");
+            psi.Environment["DISPLAY"] = display;
+            psi.Environment.Remove("WAYLAND_DISPLAY");
         }
-        else
-        {
-            psi.FileName = "dotnet";
-        }
-        psi.ArgumentList.Add(host);
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Parkway.dll"));
         foreach (var a in hostArgs) psi.ArgumentList.Add(a);
         return psi;
     }

@@ -3,7 +3,7 @@ namespace Parkway.Platform;
 /// <summary>Diagnostic lines to stderr and, once a data folder is known, to a log file.</summary>
 public static class Debug
 {
-    private static StreamWriter? _file;
+    private static LogFile? _file;
     private static readonly HashSet<string> _onceKeys = new();
     private static readonly HashSet<(string, string, string)> _onceTuples = new();
 
@@ -15,21 +15,17 @@ public static class Debug
 
     public static void OpenLogFile(string path)
     {
-        try
-        {
-            _file?.Dispose();
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _file = null;
-            Console.Error.WriteLine($"[warn] cannot open log file {path}: {e.Message}");
-        }
+        _file?.Dispose();
+        _file = LogFile.Open(path, out var problem);
+        if (problem != null) Console.Error.WriteLine($"[warn] cannot open log file {path}: {problem}");
     }
 
     public static void Log(string message) => Write("info", message);
     public static void LogWarning(string message) => Write("warn", message);
     public static void LogError(string message) => Write("error", message);
+
+    /// <summary>A line for the log file alone: a native library's own chatter, kept for a bug report but not shown.</summary>
+    public static void LogToFileOnly(string level, string message) => _file?.Write(level, message);
 
     /// <summary>Logs a line only the first time its key is seen (unknown method names and the like).</summary>
     public static void LogOnce(string key, string message)
@@ -56,6 +52,6 @@ public static class Debug
         if (Recent.Count >= MaxRecent) Recent.RemoveAt(0);
         Recent.Add(line);
         if (!Quiet || level == "error") Console.Error.WriteLine(line);
-        _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
+        _file?.Write(level, message);
     }
 }

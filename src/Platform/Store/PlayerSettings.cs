@@ -15,6 +15,7 @@ public sealed class PlayerSettings
     public int Version { get; set; } = CurrentVersion;
     public AudioSettings Audio { get; set; } = new();
     public PlaySettings Play { get; set; } = new();
+    public WindowSettings Window { get; set; } = new();
 
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? OtherSections { get; set; }
@@ -24,6 +25,8 @@ public sealed class PlayerSettings
     {
         Audio ??= new AudioSettings();
         Play ??= new PlaySettings();
+        Window ??= new WindowSettings();
         Audio.Clamp();
+        Window.Clamp();
     }
 }

@@ -9,7 +9,7 @@ public sealed class SettingsFileTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(SettingsFile.FileName),
-            "{ \"version\": 1, \"audio\": { \"musicVolume\": 40 }, \"window\": { \"width\": 1600, \"maximised\": true } }");
+            "{ \"version\": 1, \"audio\": { \"musicVolume\": 40 }, \"gamepad\": { \"deadZone\": 12, \"rumble\": true } }");
         SettingsFile.Open(folder.Path);
         Assert.Equal(40, SettingsFile.Current.Audio.MusicVolume);
         Assert.Equal(100, SettingsFile.Current.Audio.EffectsVolume);
@@ -18,6 +18,8 @@ public sealed class SettingsFileTests
         SettingsFile.Current.Audio.EffectsVolume = 15;
         SettingsFile.Current.Audio.Muted = true;
         SettingsFile.Current.Play.ChooseCar = true;
+        var window = SettingsFile.Current.Window;
+        (window.Width, window.Height, window.X, window.Y, window.Maximized, window.FullScreen) = (1600, 900, -1800, 30, true, true);
         SettingsFile.MarkChanged();
         Engine.Reset();
         Engine.Frame(1f / 60f);
@@ -26,7 +28,8 @@ public sealed class SettingsFileTests
         SettingsFile.Open(folder.Path);
         var read = SettingsFile.Current;
         Assert.Equal((40, 15, true, true), (read.Audio.MusicVolume, read.Audio.EffectsVolume, read.Audio.Muted, read.Play.ChooseCar));
-        Assert.Contains("\"maximised\": true", File.ReadAllText(folder.File(SettingsFile.FileName)));
+        Assert.Equal((1600, 900, -1800, 30, true, true), (read.Window.Width, read.Window.Height, read.Window.X, read.Window.Y, read.Window.Maximized, read.Window.FullScreen));
+        Assert.Contains("\"rumble\": true", File.ReadAllText(folder.File(SettingsFile.FileName)));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
         SettingsFile.Open(null);
     }
