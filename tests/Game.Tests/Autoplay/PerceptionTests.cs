@@ -44,7 +44,8 @@ public sealed class PerceptionTests
     {
         StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { Headless = true, Level = 7 });
-        Assert.True(HeadlessRunner.RunUntil(() => LevelManagerScript.Instance?.CurrentLevelObject != null, 60 * 20));
+        // The level manager of an earlier test's world may still be named: wait for this boot's level.
+        Assert.True(HeadlessRunner.RunUntil(() => GameObject.Exists(LevelManagerScript.Instance?.CurrentLevelObject), 60 * 20));
         var root = LevelManagerScript.Instance!.CurrentLevelObject!.Transform;
         var view = new PlayerView(root);
         var light = root.GameObject.GetComponentsInChildren<TrafficSignalController>(true)
