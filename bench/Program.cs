@@ -17,6 +17,11 @@ internal static class Program
             PlayBench.Run(Report);
             return 0;
         }
+        if (args.Length > 0 && args[0] == "assist")
+        {
+            AssistBench.Run(Report);
+            return 0;
+        }
         if (args.Length > 0) return QualityCommands.Run(args);
         // First, while the process is cold, as a player's first level is.
         LoadBench.Run(Report);
@@ -26,6 +31,7 @@ internal static class Program
         DriveBench.Run(Report);
         SceneBuildBench.Run(Report);
         PlayBench.Run(Report);
+        AssistBench.Run(Report);
         return 0;
     }
 

@@ -27,11 +27,12 @@ public static class SettingsPageBuilder
         controls.MusicSlider = music.GetComponent<Slider>();
         controls.EffectsSlider = effects.GetComponent<Slider>();
         var choose = BuildChooseCar(panel.Transform, menu, controls);
+        var aids = AssistSettingsRows.Build(panel.Transform);
         menu._settingsControls = controls;
 
         var home = FrontUi.Button(panel.Transform, "Home", "button_orange", "HOME", new Vector2(0f, -270f), new Vector2(340f, 120f), () => menu.Onbuttonclick("Home"));
         var popup = page.AddComponent<MenuPopupAnimationEffect>();
-        popup.PouUpobjects = new[] { panel.GameObject, body, music.Transform.Parent!.GameObject, effects.Transform.Parent!.GameObject, choose, home.GameObject };
+        popup.PouUpobjects = new[] { panel.GameObject, body, music.Transform.Parent!.GameObject, effects.Transform.Parent!.GameObject, choose, aids[0], aids[1], home.GameObject };
         page.SetActive(false);
         return page;
     }

@@ -33,6 +33,7 @@ public static class HudBuilder
         // Under the mission plate, which grows to three lines.
         MinimapBuilder.Build(root.Transform, new Vector2(36f, -184f));
         var controls = CarControlsBuilder.Build(root.Transform, hud);
+        AssistHudBuilder.Build(root.Transform);
 
         var panels = UiFactory.Fill("Panels", root.Transform);
         panels.AddComponent<Canvas>().SortingOrder = PanelsSortingOrder;

@@ -11,6 +11,7 @@ public static partial class PhysicsWorld
     private static float _rayLength, _bestFraction;
     private static RaycastHit _bestHit;
     private static bool _rayHitTriggers;
+    private static Rigidbody? _rayIgnoredBody;
 
     /// <summary>Nearest volume along a ray within maxDistance; every layer but the ignore-ray one.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
@@ -43,11 +44,26 @@ public static partial class PhysicsWorld
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) =>
         Raycast(origin, direction, out _, maxDistance);
 
+    /// <summary>Nearest solid volume along a ray: triggers and the volumes of one body (a car looking out of itself) are passed through.</summary>
+    public static bool RaycastSolid(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, Rigidbody? ignoredBody)
+    {
+        var triggers = QueriesHitTriggers;
+        QueriesHitTriggers = false;
+        _rayIgnoredBody = ignoredBody;
+        try { return Raycast(origin, direction, out hit, maxDistance); }
+        finally
+        {
+            QueriesHitTriggers = triggers;
+            _rayIgnoredBody = null;
+        }
+    }
+
     private static float OnRayHit(Fixture fixture, AVec point, AVec normal, float fraction)
     {
         if (fixture.Tag is not Collider c) return -1f;
         if (c.GameObject.Layer == GameObject.IgnoreRaycastLayer) return -1f;
         if (c.IsTrigger && !_rayHitTriggers) return -1f;
+        if (_rayIgnoredBody != null && c.AttachedRigidbody == _rayIgnoredBody) return -1f;
         var hitPoint = _rayOrigin + _rayDirection * (_rayLength * fraction);
         // The ray passes over or under volumes whose height range it misses.
         if (hitPoint.Y < c.YMin || hitPoint.Y > c.YMax) return -1f;

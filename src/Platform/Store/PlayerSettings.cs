@@ -16,6 +16,7 @@ public sealed class PlayerSettings
     public AudioSettings Audio { get; set; } = new();
     public PlaySettings Play { get; set; } = new();
     public WindowSettings Window { get; set; } = new();
+    public AssistSettings Assist { get; set; } = new();
 
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? OtherSections { get; set; }
@@ -26,6 +27,7 @@ public sealed class PlayerSettings
         Audio ??= new AudioSettings();
         Play ??= new PlaySettings();
         Window ??= new WindowSettings();
+        Assist ??= new AssistSettings();
         Audio.Clamp();
         Window.Clamp();
     }

@@ -1,0 +1,51 @@
+using Parkway.Game.Assist;
+using Parkway.Game.Level;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Parkway.Bench;
+
+/// <summary>
+/// What the driving aids cost a frame, headless: the level plays on while the bench runs the
+/// parking sensors' eight rays and lays the reversing guide lines for the player's car once a
+/// frame, timing and counting the bytes of that work alone.
+/// </summary>
+internal static class AssistBench
+{
+    private const float Dt = 1f / 60f;
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 2_000;
+
+    public static void Run(Action<string, double, string> report)
+    {
+        Debug.Quiet = true;
+        var folder = LevelEntry.FreshFolder("assist");
+        // Level 1: the car starts on the road beside the lot's parked cars.
+        if (!LevelEntry.EnterLevel(1, "City1", folder)) throw new InvalidOperationException("level 1 never came into play");
+        var car = LevelManagerScript.Instance!._goPlayerCar!.GetComponent<VehicleController>()!;
+        car.SetReverse(true);
+        var sensors = ParkingSensors.Instance!;
+        var lines = sensors.GetComponent<GuideLines>()!;
+        sensors.Enabled = false;
+        lines.Enabled = false;
+
+        var ticks = 0L;
+        var bytes = 0L;
+        for (var i = 0; i < WarmUpFrames + MeasuredFrames; i++)
+        {
+            Engine.Frame(Dt);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            sensors.Read(car);
+            lines.Draw(car);
+            var spent = Stopwatch.GetTimestamp() - start;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i < WarmUpFrames) continue;
+            ticks += spent;
+            bytes += allocated;
+        }
+        report("assist.aids.time", ticks * 1e6 / Stopwatch.Frequency / MeasuredFrames, "µs/frame");
+        report("assist.aids.alloc", (double)bytes / MeasuredFrames, "bytes/frame");
+        Engine.Reset();
+        PlayBench.TryDelete(folder);
+    }
+}
