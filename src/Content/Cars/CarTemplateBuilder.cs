@@ -46,7 +46,7 @@ public static class CarTemplateBuilder
         car.AddComponent<GAmeplayScript>();
 
         var wheels = new List<GameObject>(4);
-        CarBodyBuilder.Build(car.Transform, style, Paints[index], detail: true, isStatic: false, wheels);
+        CarBodyBuilder.Build(car.Transform, style, Paints[index], isStatic: false, wheels);
         foreach (var w in wheels) w.Tag = TyreTag;
         Minimap.TyreHubs.Spin(car);
 

@@ -44,7 +44,7 @@ public static class CarShowroomBuilder
             car.Transform.SetParent(root.Transform, false);
             car.Transform.LocalPosition = new Vector3(CarSelectionHandler.RowSpacing, 0.05f, 0f);
             car.Transform.LocalRotation = GameMath.Euler(0f, 270f, 0f);
-            CarBodyBuilder.Build(car.Transform, (CarStyle)i, Paints[i], detail: true, isStatic: false);
+            CarBodyBuilder.Build(car.Transform, (CarStyle)i, Paints[i], isStatic: false);
             row[i] = car;
         }
         cars.Mycars = row;

@@ -121,7 +121,7 @@ public sealed class SandboxBuilder : SceneBuilder
         var car = new GameObject(name) { Tag = "AICARS" };
         car.Transform.SetParent(world, false);
         car.Transform.Position = new Vector3(x, 0f, z);
-        CarBodyBuilder.Build(car.Transform, style, paint, detail: false, isStatic: false);
+        CarBodyBuilder.Build(car.Transform, style, paint, isStatic: false);
         car.AddComponent<Rigidbody>().IsKinematic = true;
         var shell = car.AddComponent<BoxCollider>();
         shell.Size = new Vector3(1.9f, 1.5f, 4.4f);
@@ -137,7 +137,7 @@ public sealed class SandboxBuilder : SceneBuilder
         var car = new GameObject("PlayerCar") { Tag = "Player" };
         car.Transform.Position = at;
         car.Transform.Rotation = GameMath.Euler(0f, yawDegrees, 0f);
-        CarBodyBuilder.Build(car.Transform, CarStyle.Sedan, new Color(0.8f, 0.1f, 0.1f), detail: true, isStatic: false);
+        CarBodyBuilder.Build(car.Transform, CarStyle.Sedan, new Color(0.8f, 0.1f, 0.1f), isStatic: false);
         car.AddComponent<Rigidbody>();
         var shell = car.AddComponent<BoxCollider>();
         shell.Size = new Vector3(1.9f, 1.5f, 4.4f);

@@ -39,7 +39,7 @@ public static class AiCarBuilder
         car.Transform.SetParent(parent, false);
         car.Transform.LocalPosition = new Vector3(record.Start.X, 0.06f, record.Start.Z);
         car.Transform.LocalRotation = record.Start.Rotation;
-        CarBodyBuilder.Build(car.Transform, style, paint, detail: false, isStatic: false);
+        CarBodyBuilder.Build(car.Transform, style, paint, isStatic: false);
 
         var body = car.AddComponent<Rigidbody>();
         body.IsKinematic = true;

@@ -61,7 +61,7 @@ public static class ParkingLotBuilder
         car.Transform.SetParent(parent, false);
         car.Transform.LocalPosition = new Vector3(at.X, 0.06f, at.Y);
         car.Transform.LocalRotation = GameMath.Euler(0f, yaw, 0f);
-        CarBodyBuilder.Build(car.Transform, style, CityPalette.CarPaints[random.Next(CityPalette.CarPaints.Length)], detail: false, isStatic);
+        CarBodyBuilder.Build(car.Transform, style, CityPalette.CarPaints[random.Next(CityPalette.CarPaints.Length)], isStatic);
         var shape = CarShape.For(style);
         WorldColliders.SolidBox(car, shape.BoxSize);
         return car;

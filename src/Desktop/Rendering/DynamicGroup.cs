@@ -51,7 +51,7 @@ internal sealed class DynamicGroup
         {
             var m = Members[i];
             if (!Merged(m) || m.Layer != into.Layer || !string.Equals(m.Texture, into.TextureName, StringComparison.Ordinal) || m.Unlit != into.Unlit) continue;
-            var data = coarse ? primitives.CoarseData(m.Shape) : primitives.Data(m.Shape);
+            var data = coarse ? primitives.CoarseData(m.Shape, m.Mesh) : primitives.Data(m.Shape, m.Mesh);
             merger.Add(data, m.Baked, new Vector2(m.TilingU, m.TilingV), m.Color);
         }
         var list = coarse ? into.Coarse : into.Full;

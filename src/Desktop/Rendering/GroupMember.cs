@@ -7,6 +7,7 @@ internal sealed class GroupMember
     /// <summary>Its matrix relative to the group's root when baked.</summary>
     public Matrix4x4 Baked;
     public PrimitiveShape Shape;
+    public ShapeMesh? Mesh;
     public Color Color;
     public string? Texture;
     public float TilingU, TilingV;
@@ -24,6 +25,7 @@ internal sealed class GroupMember
         var r = Renderer;
         Baked = relative;
         Shape = r.Shape;
+        Mesh = r.Mesh;
         Color = r.Color;
         Texture = r.Texture;
         TilingU = r.TilingU;
@@ -36,7 +38,7 @@ internal sealed class GroupMember
     public bool LooksChanged()
     {
         var r = Renderer;
-        return r.Shape != Shape || r.Color != Color || !string.Equals(r.Texture, Texture, StringComparison.Ordinal) || r.TilingU != TilingU
+        return r.Shape != Shape || !ReferenceEquals(r.Mesh, Mesh) || r.Color != Color || !string.Equals(r.Texture, Texture, StringComparison.Ordinal) || r.TilingU != TilingU
             || r.TilingV != TilingV || r.Unlit != Unlit || r.GameObject.Layer != Layer;
     }
 

@@ -7,6 +7,8 @@ internal sealed class MeshData
     public readonly List<Vector3> Normals = new();
     public readonly List<Vector2> Uvs = new();
     public readonly List<int> Indices = new();
+    /// <summary>A colour per vertex for geometry made by code; empty for the unit shapes.</summary>
+    public readonly List<Color> Colors = new();
 
     public int VertexCount => Positions.Count;
 

@@ -29,6 +29,7 @@ internal sealed class MeshMerger
         Matrix4x4.Invert(gl, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var rgba = ColorConvert.ToRaylib(color);
+        var tinted = shape.Colors.Count == shape.VertexCount;
         var baseIndex = _positions.Count;
         for (var i = 0; i < shape.VertexCount; i++)
         {
@@ -36,7 +37,7 @@ internal sealed class MeshMerger
             _positions.Add(p);
             _normals.Add(GameMath.Normalized(Vector3.TransformNormal(shape.Normals[i], normalMatrix)));
             _uvs.Add(shape.Uvs[i] * tiling);
-            _colors.Add(rgba);
+            _colors.Add(tinted ? ColorConvert.ToRaylib(Tint(shape.Colors[i], color)) : rgba);
             _min = Vector3.Min(_min, p);
             _max = Vector3.Max(_max, p);
         }
@@ -82,6 +83,8 @@ internal sealed class MeshMerger
         _colors.Clear();
         _indices.Clear();
     }
+
+    private static Color Tint(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     private static ReadOnlySpan<T> Span<T>(List<T> list) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
 }

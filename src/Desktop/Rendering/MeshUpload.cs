@@ -36,7 +36,9 @@ internal static class MeshUpload
     {
         var uvs = new Vector2[data.VertexCount];
         for (var i = 0; i < uvs.Length; i++) uvs[i] = data.Uvs[i] * uvScale;
-        return Upload(CollectionsMarshalSpan(data.Positions), CollectionsMarshalSpan(data.Normals), uvs, default,
+        var colors = new RlColor[data.Colors.Count];
+        for (var i = 0; i < colors.Length; i++) colors[i] = ColorConvert.ToRaylib(data.Colors[i]);
+        return Upload(CollectionsMarshalSpan(data.Positions), CollectionsMarshalSpan(data.Normals), uvs, colors,
             CollectionsMarshalSpan(data.Indices));
     }
 

@@ -8,6 +8,31 @@ internal sealed class PrimitiveMeshCache
     private readonly MeshData[] _data = new MeshData[6];
     private readonly MeshData[] _coarse = new MeshData[6];
     private readonly Dictionary<(PrimitiveShape, float, float, bool), Mesh> _meshes = new();
+    private readonly Dictionary<ShapeMesh, MeshData> _madeData = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ShapeMesh, Mesh> _madeMeshes = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The renderer's geometry: its own mesh when it has one, else its unit shape.</summary>
+    public MeshData Data(PrimitiveShape shape, ShapeMesh? made) => made != null ? Made(made) : Data(shape);
+
+    /// <summary>As <see cref="Data(PrimitiveShape, ShapeMesh?)"/>, with the coarse unit shapes; a made mesh has one form.</summary>
+    public MeshData CoarseData(PrimitiveShape shape, ShapeMesh? made) => made != null ? Made(made) : CoarseData(shape);
+
+    public Mesh Get(MeshRenderer r, bool coarse)
+    {
+        if (r.Mesh == null) return Get(r.Shape, r.TilingU, r.TilingV, coarse);
+        if (_madeMeshes.TryGetValue(r.Mesh, out var mesh)) return mesh;
+        mesh = MeshUpload.Upload(Made(r.Mesh), Vector2.One);
+        _madeMeshes[r.Mesh] = mesh;
+        return mesh;
+    }
+
+    private MeshData Made(ShapeMesh made)
+    {
+        if (_madeData.TryGetValue(made, out var data)) return data;
+        data = MadeGeometry.ToGl(made);
+        _madeData[made] = data;
+        return data;
+    }
 
     public MeshData Data(PrimitiveShape shape)
     {
@@ -44,5 +69,8 @@ internal sealed class PrimitiveMeshCache
     {
         foreach (var m in _meshes.Values) Raylib.UnloadMesh(m);
         _meshes.Clear();
+        foreach (var m in _madeMeshes.Values) Raylib.UnloadMesh(m);
+        _madeMeshes.Clear();
+        _madeData.Clear();
     }
 }

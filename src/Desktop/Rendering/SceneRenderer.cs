@@ -349,7 +349,7 @@ internal sealed class SceneRenderer
 
     private void DrawRenderer(MeshRenderer r, Matrix4x4 world, bool coarse)
     {
-        var mesh = _primitives.Get(r.Shape, r.TilingU, r.TilingV, coarse);
+        var mesh = _primitives.Get(r, coarse);
         var shader = r.Unlit ? _unlit : _lit;
         shader.Draw(mesh, _textures.ForName(r.Texture), ColorConvert.ToRaylib(r.Color), CoordinateFrame.ToGlModel(world));
         DrawCalls++;
@@ -358,7 +358,7 @@ internal sealed class SceneRenderer
 
     private static float Bounds(MeshRenderer r, Matrix4x4 world)
     {
-        var e = PrimitiveGeometry.HalfExtents(r.Shape);
+        var e = r.Mesh != null ? MadeGeometry.HalfExtents(r.Mesh) : PrimitiveGeometry.HalfExtents(r.Shape);
         var sx = new Vector3(world.M11, world.M12, world.M13).Length();
         var sy = new Vector3(world.M21, world.M22, world.M23).Length();
         var sz = new Vector3(world.M31, world.M32, world.M33).Length();
@@ -402,6 +402,8 @@ internal sealed class SceneRenderer
             if (!InMask(cam, r.GameObject.Layer)) continue;
             var t = r.Transform;
             t.GetDrawnPose(out var p, out var drawnRotation, out var scale);
+            // A made mesh's size is in its vertices, not in the object's scale.
+            if (r.Mesh != null) scale *= MadeGeometry.HalfExtents(r.Mesh) * 2f;
             var size = MathF.Max(scale.X, scale.Z);
             var ground = new Vector3(p.X, 0.03f, p.Z);
             // No shadow past the distance its layer stops drawing the object itself.

@@ -44,7 +44,7 @@ internal sealed class StaticBatch
             m.Version = m.Renderer.Version;
             if (!m.WasVisible) continue;
             var r = m.Renderer;
-            merger.Add(primitives.CoarseData(r.Shape), r.Transform.LocalToWorldMatrix, new Vector2(r.TilingU, r.TilingV), r.Color);
+            merger.Add(primitives.CoarseData(r.Shape, r.Mesh), r.Transform.LocalToWorldMatrix, new Vector2(r.TilingU, r.TilingV), r.Color);
         }
         merger.Finish(Meshes, out Centre, out Radius);
         Dirty = false;

@@ -4,6 +4,8 @@ namespace Parkway.Platform.Rendering;
 public sealed class MeshRenderer : Behaviour
 {
     public PrimitiveShape Shape = PrimitiveShape.Box;
+    /// <summary>Geometry made by code, drawn instead of <see cref="Shape"/> when set; its vertex colours are tinted by Color.</summary>
+    public ShapeMesh? Mesh;
     public Color Color = Color.White;
     /// <summary>Name of a generated texture (see the host's texture library), or null for plain colour.</summary>
     public string? Texture;

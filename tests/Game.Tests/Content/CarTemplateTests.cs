@@ -22,6 +22,15 @@ public sealed class CarTemplateTests
         foreach (var r in car.GetComponentsInChildren<MeshRenderer>(true))
         {
             var world = r.Transform.LocalToWorldMatrix;
+            if (r.Mesh != null)
+            {
+                foreach (var v in r.Mesh.Positions)
+                {
+                    min = Vector3.Min(min, Vector3.Transform(v, world));
+                    max = Vector3.Max(max, Vector3.Transform(v, world));
+                }
+                continue;
+            }
             for (var corner = 0; corner < 8; corner++)
             {
                 var local = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
