@@ -3,9 +3,9 @@ using Parkway.Game.World;
 namespace Parkway.Content.Minimap;
 
 /// <summary>
-/// Wheels are cylinders laid on their side, so spinning the mesh about its own x would tumble
-/// it. Each tagged wheel goes into an upright hub that carries the tag instead; the hub's x is
-/// the axle, and <see cref="TyreRotation"/> on the car spins the hubs.
+/// A wheel may be turned inside its own frame (a left wheel faces its rim outwards), so spinning
+/// it about its own x could tumble it. Each tagged wheel goes into an upright hub that carries
+/// the tag instead; the hub's x is the axle, and <see cref="TyreRotation"/> on the car spins the hubs.
 /// </summary>
 public static class TyreHubs
 {

@@ -23,8 +23,8 @@ public sealed class TyreHubsTests
         {
             Assert.Same(car.Transform, hub.Transform.Parent);
             Assert.Equal(40f, hub.Transform.LocalEulerAngles.X, 1);
-            // The cylinder's axis is the axle: it keeps pointing across the car while the wheel rolls.
-            var axle = Vector3.Transform(Vector3.UnitY, hub.Transform.GetChild(0).Rotation);
+            // The wheel's axle (its mesh's x) keeps pointing across the car while the wheel rolls.
+            var axle = Vector3.Transform(Vector3.UnitX, hub.Transform.GetChild(0).Rotation);
             Assert.Equal(1f, MathF.Abs(Vector3.Dot(axle, car.Transform.Right)), 3);
         }
     }
