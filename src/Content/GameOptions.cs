@@ -19,6 +19,8 @@ public sealed record GameOptions
     public bool Bench { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
+    /// <summary>--write-icons DIR: the folder to write the icon files into, then exit.</summary>
+    public string? WriteIcons { get; init; }
     /// <summary>--fullscreen (true) or --windowed (false) for this run; null keeps the state kept from last time.</summary>
     public bool? FullScreen { get; init; }
     /// <summary>--size WxH for this run's window.</summary>

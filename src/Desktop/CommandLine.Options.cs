@@ -27,6 +27,7 @@ public static partial class CommandLine
         new("--size", "WxH", "open a window of W×H pixels this time (at least 960x540), for example `--size 1600x900`", Size),
         new("--screenshot", "FILE", "save the last frame as PNG before exit; exit 1 if it cannot be written", (GameOptions o, string v, out string? error) => { error = null; return o with { Screenshot = v }; }),
         CommandLineOption.Switch("--bench", "print benchmark lines", o => o with { Bench = true }),
+        new("--write-icons", "DIR", "write the game's icon as `parkway.png`, `parkway.ico` and `parkway.icns` into DIR and exit 0 (the release script's icons)", (GameOptions o, string v, out string? error) => { error = null; return o with { WriteIcons = v }; }),
     };
 
     private static GameOptions? Size(GameOptions o, string v, out string? error)

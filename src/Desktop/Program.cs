@@ -13,6 +13,7 @@ internal static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.WriteIcons != null) return WriteIcons(options.WriteIcons);
         if (options.Help || options.Version)
         {
             Console.Write(options.Help ? CommandLine.Help() : CommandLine.VersionLine() + "\n");
@@ -25,6 +26,20 @@ internal static class Program
         finally
         {
             PrefsStore.Flush();
+        }
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        try
+        {
+            Release.IconFiles.Write(folder);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Parkway: cannot write the icons into {folder}: {e.Message}");
+            return 1;
         }
     }
 }

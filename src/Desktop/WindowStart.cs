@@ -48,6 +48,7 @@ internal static class WindowStart
         }
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         state.Apply();
+        Release.WindowIcon.Set();
         // Esc is the game's back and pause key; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         var gl = GraphicsInfo.Renderer();

@@ -16,6 +16,10 @@ public static class Debug
     public static void OpenLogFile(string path)
     {
         _file?.Dispose();
+        _file = null;
+        // A run that keeps no data folder (the built-in driver's) has no log, and that is no fault.
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null && !Directory.Exists(folder)) return;
         _file = LogFile.Open(path, out var problem);
         if (problem != null) Console.Error.WriteLine($"[warn] cannot open log file {path}: {problem}");
     }
