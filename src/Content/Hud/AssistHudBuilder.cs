@@ -54,6 +54,14 @@ internal static class AssistHudBuilder
         display.SetActive(false);
     }
 
+    /// <summary>The parking grade under the completed panel's scores, popping in with them.</summary>
+    public static void GradeLine(GameObject completedPanel)
+    {
+        var scores = completedPanel.Transform.Find("Scores") ?? completedPanel.Transform;
+        var line = Label("ParkingGrade", scores, "", 32f, Centre, new Vector2(0f, -120f), new Vector2(1100f, 50f), bold: false);
+        line.GameObject.AddComponent<ParkingGradeLine>().Target = line;
+    }
+
     private static AudioSource Source(GameObject on, AudioClip clip, bool loop)
     {
         var source = on.AddComponent<AudioSource>();

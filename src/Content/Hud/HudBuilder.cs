@@ -42,6 +42,7 @@ public static class HudBuilder
         HudPanelsBuilder.BuildPause(panels.Transform, hud);
         HudPanelsBuilder.BuildFailed(panels.Transform, hud);
         HudPanelsBuilder.BuildCompleted(panels.Transform, hud);
+        AssistHudBuilder.GradeLine(hud.go_Levelcompleted!);
         HudPanelsBuilder.BuildContinueOffer(panels.Transform, hud);
         WidgetDecorations.AddFrameCounter(root.Transform);
 

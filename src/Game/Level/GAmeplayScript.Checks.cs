@@ -86,6 +86,7 @@ public sealed partial class GAmeplayScript
             }
             mbFrontpark = mbBackpark = false;
             Manager?.CarParkingfunction();
+            Assist.ParkingGrades.Parked(GameObject, DeletingObjct, Manager);
             if (DeletingObjct != null) DeletingObjct.GameObject.SetActive(false);
         }
         else
