@@ -1,5 +1,6 @@
 using Parkway.Game.Assist;
 using Parkway.Game.Level;
+using Parkway.Game.State;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Parkway.Bench;
@@ -20,7 +21,7 @@ internal static class AssistBench
         Debug.Quiet = true;
         var folder = LevelEntry.FreshFolder("assist");
         // Level 1: the car starts on the road beside the lot's parked cars.
-        if (!LevelEntry.EnterLevel(1, "City1", folder)) throw new InvalidOperationException("level 1 never came into play");
+        if (!LevelEntry.EnterLevel(1, SceneNames.City, folder)) throw new InvalidOperationException("level 1 never came into play");
         var car = LevelManagerScript.Instance!._goPlayerCar!.GetComponent<VehicleController>()!;
         car.SetReverse(true);
         var sensors = ParkingSensors.Instance!;

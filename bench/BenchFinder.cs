@@ -1,10 +1,12 @@
+using Parkway.Game.State;
+
 namespace Parkway.Bench;
 
 /// <summary>Looks objects up by path and by tag and sends a message every frame, as the game's scripts do.</summary>
 internal sealed class BenchFinder : Behaviour
 {
     public const string DeepPath = "Block399/Part3";
-    public const string FoundTag = "Player";
+    public const string FoundTag = Tags.Player;
     private int _found;
 
     protected override void Update()

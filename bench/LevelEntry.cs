@@ -21,7 +21,7 @@ internal static class LevelEntry
             if (StaticVAriables.mGameState == eGAME_STATE.GamePlay) return true;
             if (i % PressEveryFrames != 0) continue;
             if (StaticVAriables.mGameState == eGAME_STATE.Instruction) UiSystem.Click("Close");
-            else if (StaticVAriables.mGameState == eGAME_STATE.None) UiSystem.Click("OK");
+            else if (StaticVAriables.mGameState == eGAME_STATE.None) UiSystem.Click(ObjectNames.TutorialOk);
         }
         return false;
     }

@@ -19,7 +19,7 @@ internal static class LoadBench
     private const int MaxFrames = 60 * 30;
     private const int MenuFrames = 60;
     private const int FirstWorldFrames = 3;
-    private const string World = "City1";
+    private const string World = SceneNames.City;
     private const int Level = 25;
 
     public static void Run(Action<string, double, string> report)
@@ -31,13 +31,13 @@ internal static class LoadBench
         GameSetup.Boot(new GameOptions { Headless = true, DataDir = folder });
         report("load.boot", boot.Elapsed.TotalMilliseconds, "ms");
         var frames = 0;
-        while (frames++ < MaxFrames && SceneManager.ActiveScene.Name != LoadingPage.MenuSceneName) Paced(out _);
+        while (frames++ < MaxFrames && SceneManager.ActiveScene.Name != SceneNames.Menu) Paced(out _);
         for (var i = 0; i < MenuFrames; i++) Paced(out _);
 
         // What the car page's Play does.
         StaticVAriables._iCurrentLevel = Level;
         StaticVAriables._SceneToLoad = World;
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(SceneNames.Loading);
         double longest = 0, building = 0;
         var started = false;
         for (frames = 0; frames < MaxFrames && SceneManager.ActiveScene.Name != World; frames++)
@@ -62,7 +62,7 @@ internal static class LoadBench
     private static double Paced(out bool building)
     {
         var t = Stopwatch.StartNew();
-        building = Engine.SceneChangePending && SceneManager.ActiveScene.Name == "LoadingScene";
+        building = Engine.SceneChangePending && SceneManager.ActiveScene.Name == SceneNames.Loading;
         Engine.Frame(Dt);
         var ms = t.Elapsed.TotalMilliseconds;
         var left = FrameMilliseconds - ms;

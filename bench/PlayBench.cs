@@ -19,10 +19,10 @@ internal static class PlayBench
     {
         // The busiest of each world by traffic: the city's 25 (three AI cars, five lights) and
         // 7 (five lights), the village's 24 (six AI cars) and 22 (four).
-        Play(report, "City1", 25);
-        Play(report, "City1", 7);
-        Play(report, "Village1", 24);
-        Play(report, "Village1", 22);
+        Play(report, SceneNames.City, 25);
+        Play(report, SceneNames.City, 7);
+        Play(report, SceneNames.Village, 24);
+        Play(report, SceneNames.Village, 22);
     }
 
     private static void Play(Action<string, double, string> report, string group, int level)
@@ -37,7 +37,7 @@ internal static class PlayBench
             // A panel that opens early in play (a hint, the mission) is closed as a player would.
             if (i % 20 != 0) continue;
             if (StaticVAriables.mGameState == eGAME_STATE.Instruction) UiSystem.Click("Close");
-            else if (StaticVAriables.mGameState == eGAME_STATE.None) UiSystem.Click("OK");
+            else if (StaticVAriables.mGameState == eGAME_STATE.None) UiSystem.Click(ObjectNames.TutorialOk);
         }
 
         var exceptions = Engine.ExceptionCount;

@@ -1,3 +1,4 @@
+using Parkway.Game.State;
 using System.Globalization;
 using Parkway.Bench.Quality;
 
@@ -55,7 +56,7 @@ internal static class QualityCommands
         if (exceptions > 0) problems.Add($"{exceptions} exceptions (see the log in {folder})");
         Add(problems, QualityChecks.StoreStillReads(folder));
         Add(problems, QualityChecks.MenuStillLeadsToLevelSelection());
-        Add(problems, QualityChecks.LevelStillPauses(1, "City1"));
+        Add(problems, QualityChecks.LevelStillPauses(1, SceneNames.City));
         Add(problems, QualityChecks.StoreStillReads(folder));
         foreach (var p in problems) Console.WriteLine("random: " + p);
         Console.WriteLine(problems.Count == 0 ? "random: no exceptions, menu and HUD still answer, store reads" : "random: FAILED");

@@ -30,8 +30,8 @@ internal static class SceneBuildBench
     {
         StaticVAriables.ResetToDefaults();
         // A world scene shows its first level, as it does when a player picks that level.
-        if (name == WorldGroups.City) StaticVAriables._iCurrentLevel = WorldGroups.CityLevels[0];
-        if (name == WorldGroups.Village) StaticVAriables._iCurrentLevel = WorldGroups.VillageLevels[0];
+        if (name == SceneNames.City) StaticVAriables._iCurrentLevel = WorldGroups.CityLevels[0];
+        if (name == SceneNames.Village) StaticVAriables._iCurrentLevel = WorldGroups.VillageLevels[0];
         Engine.Reset(GameSetup.BuildList);
         var timer = Stopwatch.StartNew();
         if (!Engine.LoadSceneNow(name)) throw new InvalidOperationException($"scene {name} did not build");

@@ -1,6 +1,7 @@
 using Parkway.Bench.Quality;
 using Parkway.Content;
 using Parkway.Desktop;
+using Parkway.Game.State;
 
 namespace Parkway.Bench.Fuzz;
 
@@ -83,7 +84,7 @@ internal static partial class FuzzRun
     /// <summary>A clock frozen by one scene (the continue offer stops it) does not stop the next.</summary>
     private static void Clock(string scratch)
     {
-        foreach (var scene in new[] { "LevelSelection", "City1", "Sandbox" })
+        foreach (var scene in new[] { SceneNames.LevelSelection, SceneNames.City, SceneNames.Sandbox })
         {
             Case($"time scale 0 left by {scene}", () =>
             {

@@ -137,7 +137,7 @@ internal static partial class FuzzRun
     /// <summary>Null when the level page, once up, has selected a level of the game.</summary>
     private static string? LevelPageInRange()
     {
-        if (SceneManager.ActiveScene.Name != "LevelSelection") return $"not on the level page but in {SceneManager.ActiveScene.Name}";
+        if (SceneManager.ActiveScene.Name != SceneNames.LevelSelection) return $"not on the level page but in {SceneManager.ActiveScene.Name}";
         // The page picks its level on its first frames.
         for (var i = 0; i < 30; i++) Engine.Frame(1f / 60f);
         var level = StaticVAriables._iCurrentLevel;

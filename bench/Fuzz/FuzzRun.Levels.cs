@@ -38,7 +38,7 @@ internal static partial class FuzzRun
             {
                 var copy = Folder(scratch);
                 foreach (var file in Directory.GetFiles(pristine)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-                var path = Path.Combine(copy, WorldGroups.FileOf(WorldGroups.City));
+                var path = Path.Combine(copy, WorldGroups.FileOf(SceneNames.City));
                 var root = JsonNode.Parse(File.ReadAllText(path))!;
                 damage(root["levels"]![0]!);
                 File.WriteAllText(path, root.ToJsonString());
@@ -66,7 +66,7 @@ internal static partial class FuzzRun
     {
         Engine.Reset(GameSetup.BuildList);
         PrefsStore.Open(null);
-        Engine.LoadSceneNow(WorldGroups.City);
+        Engine.LoadSceneNow(SceneNames.City);
         foreach (var box in GameObject.FindObjectsOfType<BoxCollider>())
             if (box.GameObject.Name == "Building" && !box.IsTrigger) return box.Transform.Position;
         throw new InvalidOperationException("the city has no building to stand in");
@@ -77,7 +77,7 @@ internal static partial class FuzzRun
         Engine.Reset(GameSetup.BuildList);
         PrefsStore.Open(null);
         Debug.Recent.Clear();
-        if (Engine.LoadSceneNow(WorldGroups.City)) return "the city was built from the damaged file";
+        if (Engine.LoadSceneNow(SceneNames.City)) return "the city was built from the damaged file";
         var said = Debug.Recent.Exists(l => l.Contains($"field '{field}'", StringComparison.Ordinal) && l.Contains("levels-city.json", StringComparison.Ordinal));
         return said ? null : $"no line names levels-city.json and '{field}'";
     }

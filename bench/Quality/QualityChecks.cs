@@ -13,14 +13,14 @@ public static class QualityChecks
     public static string? MenuStillLeadsToLevelSelection()
     {
         Input.ReleaseAll();
-        SceneManager.LoadScene("MenuScene");
+        SceneManager.LoadScene(SceneNames.Menu);
         var reached = false;
         for (var i = 0; i < 60 * 20 && !reached; i++)
         {
             Engine.Frame(Dt);
             var scene = SceneManager.ActiveScene.Name;
-            if (scene == "LevelSelection") reached = true;
-            else if (scene == "MenuScene" && i % PressEveryFrames == 0) UiSystem.Click("Play");
+            if (scene == SceneNames.LevelSelection) reached = true;
+            else if (scene == SceneNames.Menu && i % PressEveryFrames == 0) UiSystem.Click("Play");
         }
         return reached ? null : $"the menu's Play did not lead to level selection (in {SceneManager.ActiveScene.Name}, menu state {StaticVAriables.mMenuState})";
     }
@@ -31,7 +31,7 @@ public static class QualityChecks
         Input.ReleaseAll();
         StaticVAriables._iCurrentLevel = level;
         StaticVAriables._SceneToLoad = group;
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(SceneNames.Loading);
         for (var i = 0; i < 60 * 30; i++)
         {
             Engine.Frame(Dt);
@@ -39,7 +39,7 @@ public static class QualityChecks
             switch (StaticVAriables.mGameState)
             {
                 case eGAME_STATE.Instruction: UiSystem.Click("Close"); break;
-                case eGAME_STATE.None: UiSystem.Click("OK"); break;
+                case eGAME_STATE.None: UiSystem.Click(ObjectNames.TutorialOk); break;
                 case eGAME_STATE.GamePlay:
                     UiSystem.Click("Pause");
                     // The pause panel takes its state once its opening call has run.

@@ -79,7 +79,7 @@ public sealed class RandomInputRun
         SceneSwitches++;
         var list = GameSetup.BuildList;
         var name = list[_random.Next(list.Count)].Name;
-        if (name == WorldGroups.City || name == WorldGroups.Village)
+        if (name == SceneNames.City || name == SceneNames.Village)
         {
             var levels = WorldGroups.LevelsOf(name);
             StaticVAriables._iCurrentLevel = levels[_random.Next(levels.Length)];
@@ -87,7 +87,7 @@ public sealed class RandomInputRun
             {
                 // The player's way in: through the loading screen.
                 StaticVAriables._SceneToLoad = name;
-                name = "LoadingScene";
+                name = SceneNames.Loading;
             }
         }
         SceneManager.LoadScene(name);

@@ -14,7 +14,6 @@ public static class GameSetup
 
     public static IReadOnlyList<SceneBuilder> BuildList => _buildList;
 
-    private const string LoadingSceneName = "LoadingScene";
     public const string LogFileName = "parkway.log";
 
     /// <summary>Set when the game wants the host to stop (autoplay finished); with the exit code.</summary>
@@ -114,7 +113,7 @@ public static class GameSetup
             // Like every scene change, the level goes through the loading screen, which also
             // explains a world that is not in the build and offers the way back to the menu.
             StaticVAriables._SceneToLoad = group;
-            return LoadingSceneName;
+            return SceneNames.Loading;
         }
         return _buildList.Count > 0 ? _buildList[0].Name : null;
     }

@@ -1,3 +1,5 @@
+using Parkway.Game.State;
+
 namespace Parkway.Desktop;
 
 /// <summary>
@@ -17,7 +19,7 @@ internal static class RenderCheckScene
         RenderSettings.FogStart = 40f;
         RenderSettings.FogEnd = 120f;
 
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Transform.Position = new Vector3(0f, 5f, -12f);
         cam.Transform.LookAt(new Vector3(0f, 0.5f, 2f));
         var camera = cam.AddComponent<Camera>();

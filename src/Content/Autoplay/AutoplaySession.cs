@@ -17,9 +17,7 @@ public sealed class AutoplaySession : Behaviour
     private const float SpareSeconds = 30f;
 
     /// <summary>The spawned player car carries this tag; the templates are inactive, so only it is found.</summary>
-    public const string PlayerTag = "Player";
     private const float MaxSteerDegrees = 35f;
-    private const string LoadingScene = "LoadingScene";
 
     private int[] _levels = Array.Empty<int>();
     private string _group = "";
@@ -93,7 +91,7 @@ public sealed class AutoplaySession : Behaviour
             case eGAME_STATE.None:
                 if (Time.TimeScale == 0f) { Finish("failed " + FailReasons.OfRecord(), false); return; }
                 LevelDriver.Release();
-                Press("OK");
+                Press(ObjectNames.TutorialOk);
                 break;
             case eGAME_STATE.GamePlay:
                 break;
@@ -119,14 +117,14 @@ public sealed class AutoplaySession : Behaviour
     }
 
     private static string? LoadFailure() =>
-        SceneManager.ActiveScene.Name == LoadingScene ? GameObject.FindObjectOfType<Parkway.Game.Frontend.LoadingPage>()?.Failure : null;
+        SceneManager.ActiveScene.Name == SceneNames.Loading ? GameObject.FindObjectOfType<Parkway.Game.Frontend.LoadingPage>()?.Failure : null;
 
     /// <summary>Once the level's scene is up and its car spawned, starts driving it.</summary>
     private bool TryTakeCar()
     {
         if (SceneManager.ActiveScene.Name != _group) return false;
         var route = GameObject.FindObjectOfType<LevelRoute>();
-        var car = GameObject.FindWithTag(PlayerTag);
+        var car = GameObject.FindWithTag(Tags.Player);
         if (route?.Level == null || car == null) return false;
         _level = route.Level;
         var shape = CarShape.For((CarStyle)GameMath.Clamp(StaticVAriables._icurrentCar, 0, 4));
@@ -192,7 +190,7 @@ public sealed class AutoplaySession : Behaviour
         _level = null;
         // Like a player's, the level is entered through the loading screen.
         StaticVAriables._SceneToLoad = group;
-        SceneManager.LoadScene(LoadingScene);
+        SceneManager.LoadScene(SceneNames.Loading);
     }
 
     private static float TimeOf(int level)

@@ -1,5 +1,6 @@
 using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Autoplay;
 
@@ -134,7 +135,7 @@ public sealed class LevelDriver
 
     private static Vector2 MarkerMiddle(Transform slot)
     {
-        var mid = (slot.Find(MarkerTags.Front)!.Position + slot.Find(MarkerTags.Back)!.Position) / 2f;
+        var mid = (slot.Find(ObjectNames.SlotFront)!.Position + slot.Find(ObjectNames.SlotBack)!.Position) / 2f;
         return new Vector2(mid.X, mid.Z);
     }
 
@@ -152,7 +153,7 @@ public sealed class LevelDriver
         for (var i = 0; i < levelRoot.ChildCount; i++)
         {
             var c = levelRoot.GetChild(i);
-            if (c.Find(MarkerTags.Front) == null) continue;
+            if (c.Find(ObjectNames.SlotFront) == null) continue;
             var p = c.Position;
             if (Vector2.Distance(new Vector2(p.X, p.Z), at) < 1.5f) return c;
         }

@@ -1,4 +1,5 @@
 using Parkway.Content.Levels.Scene;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Autoplay;
 
@@ -14,7 +15,7 @@ public static class PassengerStops
         foreach (var t in areas)
         {
             var name = t.GameObject.Name;
-            if (name != MarkerTags.PickupArea && name != MarkerTags.DropArea) continue;
+            if (name != ObjectNames.PickupArea && name != ObjectNames.DropArea) continue;
             var p = t.Position;
             if (Vector2.Distance(new Vector2(p.X, p.Z), at) < 2f) return t.GameObject;
         }

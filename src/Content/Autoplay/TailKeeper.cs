@@ -1,4 +1,5 @@
 using Parkway.Content.Traffic;
+using Parkway.Game.State;
 using Parkway.Game.World;
 
 namespace Parkway.Content.Autoplay;
@@ -23,7 +24,7 @@ public sealed class TailKeeper
     {
         _car = car;
         _byNeedle = byNeedle;
-        _followed = levelRoot.Find(AiCarBuilder.FollowGroup + "/" + AiCarBuilder.FollowedName);
+        _followed = levelRoot.Find(ObjectNames.FollowedCarPath);
         var gauge = car.GameObject.GetComponent<AI_Followrscript>();
         _reference = gauge != null && gauge.mfMaxDistance > 0f ? gauge.mfMaxDistance : 14f;
         if (_followed != null) _last = _followed.Position;

@@ -1,4 +1,5 @@
 using Parkway.Game.Level;
+using Parkway.Game.State;
 using Parkway.Game.World;
 
 namespace Parkway.Content.Cars;
@@ -6,7 +7,6 @@ namespace Parkway.Content.Cars;
 /// <summary>The five player car templates, inactive, in car-index order.</summary>
 public static class CarTemplateBuilder
 {
-    public const string TyreTag = "Tyre";
     /// <summary>Where the tailing gauge's needle centres, metres behind the followed car.</summary>
     public const float TailingReferenceDistance = 14f;
     private static readonly Color[] Paints =
@@ -27,7 +27,7 @@ public static class CarTemplateBuilder
     {
         var style = (CarStyle)index;
         var shape = CarShape.For(style);
-        var car = new GameObject($"PlayerCar{index + 1}") { Tag = "Player" };
+        var car = new GameObject($"PlayerCar{index + 1}") { Tag = Tags.Player };
         car.Transform.SetParent(parent, false);
 
         var body = car.AddComponent<Rigidbody>();
@@ -47,10 +47,10 @@ public static class CarTemplateBuilder
 
         var wheels = new List<GameObject>(4);
         CarBodyBuilder.Build(car.Transform, style, Paints[index], isStatic: false, wheels);
-        foreach (var w in wheels) w.Tag = TyreTag;
+        foreach (var w in wheels) w.Tag = Tags.Tyre;
         Minimap.TyreHubs.Spin(car);
 
-        var getpoint = new GameObject("Getpoint") { Tag = "Getpoint" };
+        var getpoint = new GameObject("Getpoint") { Tag = Tags.Getpoint };
         getpoint.Transform.SetParent(car.Transform, false);
         // Kerb side: traffic keeps right, so passengers get in and out on the car's right.
         getpoint.Transform.LocalPosition = new Vector3(shape.Width / 2f + 0.8f, 0f, 0.3f);

@@ -1,12 +1,13 @@
 using Parkway.Game.Frontend;
 using Parkway.Game.Services;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Frontend;
 
 /// <summary>The boot scene: a splash and the ad service object that lives for the whole run.</summary>
 public sealed class BootBuilder : SceneBuilder
 {
-    public override string Name => "Boot";
+    public override string Name => SceneNames.Boot;
 
     public override IEnumerable<float> Build()
     {

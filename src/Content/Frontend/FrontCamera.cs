@@ -1,4 +1,5 @@
 using Parkway.Game.Audio;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Frontend;
 
@@ -7,7 +8,7 @@ public static class FrontCamera
 {
     public static Camera Create(Color clear)
     {
-        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         var camera = go.AddComponent<Camera>();
         camera.ClearColor = clear;
         go.AddComponent<AudioListener>();

@@ -2,13 +2,14 @@ using Parkway.Content.Levels;
 using Parkway.Content.Sounds;
 using Parkway.Game.Frontend;
 using Parkway.Game.Services;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Frontend;
 
 /// <summary>Level selection: the level strip page, the car page and the 3D car showroom behind it.</summary>
 public sealed class LevelSelectionBuilder : SceneBuilder
 {
-    public override string Name => "LevelSelection";
+    public override string Name => SceneNames.LevelSelection;
 
     public override IEnumerable<float> Build()
     {

@@ -1,5 +1,6 @@
 using Parkway.Content.Sounds;
 using Parkway.Game.Frontend;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Frontend;
 
@@ -9,7 +10,7 @@ public sealed class LoadingSceneBuilder : SceneBuilder
     /// <summary>What the percentage line says before the load starts.</summary>
     public const string WaitingText = "Getting your car ready...";
 
-    public override string Name => "LoadingScene";
+    public override string Name => SceneNames.Loading;
 
     public override IEnumerable<float> Build()
     {

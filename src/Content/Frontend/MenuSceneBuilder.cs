@@ -3,13 +3,14 @@ using Parkway.Game.Audio;
 using Parkway.Game.Frontend;
 using Parkway.Game.Hud;
 using Parkway.Game.Services;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Frontend;
 
 /// <summary>The main menu: title, the menu page with "Play", "Settings" and the service buttons, and the settings page.</summary>
 public sealed class MenuSceneBuilder : SceneBuilder
 {
-    public override string Name => "MenuScene";
+    public override string Name => SceneNames.Menu;
 
     public override IEnumerable<float> Build()
     {

@@ -1,5 +1,6 @@
 using Parkway.Game.Camera;
 using Parkway.Game.Hud;
+using Parkway.Game.State;
 using static Parkway.Content.Hud.UiFactory;
 
 namespace Parkway.Content.Hud;
@@ -40,7 +41,7 @@ internal static class HudDisplayBuilder
         var bar = Node("AIfollowBar", root, TopCentre, new Vector2(0f, -160f), new Vector2(820f, 110f));
         hud.go_AIfollowBar = bar;
         var gauge = Picture("NeedleBar", bar.Transform, "distance_bar", BottomCentre, Vector2.Zero, new Vector2(800f, 56f));
-        gauge.Tag = "NeedleBar";
+        gauge.Tag = Tags.NeedleBar;
         Picture("Needle", gauge.Transform, "needle", Centre, new Vector2(0f, 44f), new Vector2(44f, 40f));
         bar.SetActive(false);
     }

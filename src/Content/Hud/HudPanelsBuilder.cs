@@ -1,6 +1,7 @@
 using Parkway.Content.Sprites;
 using Parkway.Game.Audio;
 using Parkway.Game.Hud;
+using Parkway.Game.State;
 using static Parkway.Content.Hud.UiFactory;
 
 namespace Parkway.Content.Hud;
@@ -147,7 +148,7 @@ internal static class HudPanelsBuilder
     private static GameObject Star(GameObject panel, string name, Vector2 position, float size)
     {
         var star = Picture(name, panel.Transform, "star_off", Centre, position, new Vector2(size, size));
-        var lit = Picture("On", star.Transform, "star_on", Centre, Vector2.Zero, new Vector2(size, size));
+        var lit = Picture(ObjectNames.StarLit, star.Transform, "star_on", Centre, Vector2.Zero, new Vector2(size, size));
         Widgets.WidgetDecorations.Swing(lit, 0.6f, 1.12f);
         lit.SetActive(false);
         return star;

@@ -1,4 +1,5 @@
 using Parkway.Game.Hud;
+using Parkway.Game.State;
 using static Parkway.Content.Hud.UiFactory;
 
 namespace Parkway.Content.Hud;
@@ -31,8 +32,8 @@ internal static class TutorialOverlayBuilder
         var keys = Label("KeyLine", box.Transform, "", 34f, Centre, new Vector2(0f, 4f), new Vector2(820f, 50f), bold: false);
         keys.Color = KeyLineColour;
         var tutorial = overlay.AddComponent<TutorialScript>();
-        PressButton("OK", box.Transform, "button_green", Centre, new Vector2(0f, -80f), new Vector2(260f, 110f),
-            () => tutorial.Onbuttonclick("OK"), icon: "icon_check", caption: "OK");
+        PressButton(ObjectNames.TutorialOk, box.Transform, "button_green", Centre, new Vector2(0f, -80f), new Vector2(260f, 110f),
+            () => tutorial.Onbuttonclick(ObjectNames.TutorialOk), icon: "icon_check", caption: "OK");
         var arrows = new GameObject?[ArrowPlaces.Length];
         for (var i = 0; i < arrows.Length; i++)
         {

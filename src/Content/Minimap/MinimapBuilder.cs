@@ -1,6 +1,7 @@
 using Parkway.Content.Sprites;
 using Parkway.Content.World;
 using Parkway.Game.Camera;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Minimap;
 
@@ -52,7 +53,7 @@ public static class MinimapBuilder
         template.GetComponent<Blip>()!.mb_lockRotation = true;
         template.SetActive(false);
         // The player's arrow turns with nothing: it tracks the map's own centre.
-        var player = Marker("Player", panel.Transform, 18f, PlayerColour, UiSprites.Get("pointer_up"));
+        var player = Marker(ObjectNames.PlayerBlip, panel.Transform, 18f, PlayerColour, UiSprites.Get("pointer_up"));
 
         var handler = panel.GameObject.AddComponent<MapHandler>();
         handler._TargetPrefab = template;

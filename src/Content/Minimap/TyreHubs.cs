@@ -1,3 +1,4 @@
+using Parkway.Game.State;
 using Parkway.Game.World;
 
 namespace Parkway.Content.Minimap;
@@ -9,17 +10,16 @@ namespace Parkway.Content.Minimap;
 /// </summary>
 public static class TyreHubs
 {
-    public const string TyreTag = "Tyre";
 
     public static TyreRotation Spin(GameObject car)
     {
         var root = car.Transform;
         var wheels = new List<Transform>();
         for (var i = 0; i < root.ChildCount; i++)
-            if (root.GetChild(i).GameObject.CompareTag(TyreTag)) wheels.Add(root.GetChild(i));
+            if (root.GetChild(i).GameObject.CompareTag(Tags.Tyre)) wheels.Add(root.GetChild(i));
         foreach (var wheel in wheels)
         {
-            var hub = new GameObject(wheel.GameObject.Name + "Hub") { Tag = TyreTag };
+            var hub = new GameObject(wheel.GameObject.Name + "Hub") { Tag = Tags.Tyre };
             hub.Transform.SetParent(root, false);
             hub.Transform.LocalPosition = wheel.LocalPosition;
             wheel.SetParent(hub.Transform, false);

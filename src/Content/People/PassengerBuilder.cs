@@ -2,6 +2,7 @@ using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
 using Parkway.Content.World;
 using Parkway.Game.Level;
+using Parkway.Game.State;
 
 namespace Parkway.Content.People;
 
@@ -22,8 +23,8 @@ public static class PassengerBuilder
     {
         var stop = Prims.Group("PassengerStop", levelRoot);
         var script = stop.AddComponent<PassengerScript>();
-        script.PickArea = Area(stop.Transform, MarkerTags.PickupArea, record.Pickup, PickupPaint);
-        script.DropArea = Area(stop.Transform, MarkerTags.DropArea, record.Drop, DropPaint);
+        script.PickArea = Area(stop.Transform, ObjectNames.PickupArea, record.Pickup, PickupPaint);
+        script.DropArea = Area(stop.Transform, ObjectNames.DropArea, record.Drop, DropPaint);
         script.PickPoint = Point(stop.Transform, "PickPoint", record.Pickup);
         script.DropPOint = Point(stop.Transform, "DropPoint", record.Drop);
 

@@ -3,6 +3,7 @@ using Parkway.Content.Levels;
 using Parkway.Content.World;
 using Parkway.Game.Camera;
 using Parkway.Game.Hud;
+using Parkway.Game.State;
 using RenderCamera = Parkway.Platform.Rendering.Camera;
 
 namespace Parkway.Content.Scenes;
@@ -15,7 +16,6 @@ namespace Parkway.Content.Scenes;
 /// </summary>
 public static class CameraRigBuilder
 {
-    public const string RigTag = "CamaraParent";
     private const int MirrorWidth = 384;
     private const int MirrorHeight = 112;
     /// <summary>The mirror frame's top below the screen's top, in reference pixels: clear of the mission plate.</summary>
@@ -24,7 +24,7 @@ public static class CameraRigBuilder
 
     public static RenderCamera Build(Pose start, Canvas? hudCanvas = null, Image? cockpitView = null)
     {
-        var root = new GameObject("CamaraParent") { Tag = RigTag };
+        var root = new GameObject("CamaraParent") { Tag = Tags.CameraRig };
         var follow = new GameObject("CameraRig");
         follow.Transform.SetParent(root.Transform, false);
         follow.Transform.Position = start.Position;
@@ -68,7 +68,7 @@ public static class CameraRigBuilder
 
     private static RenderCamera MainCamera(Transform pivot)
     {
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Transform.SetParent(pivot, false);
         var camera = cam.AddComponent<RenderCamera>();
         camera.FieldOfView = 60f;
@@ -94,7 +94,7 @@ public static class CameraRigBuilder
     /// </summary>
     private static void Mirror(Transform rig, Transform canvas, RectTransform? beneath)
     {
-        var mirror = new GameObject("RearMirror") { Tag = "gMirror" };
+        var mirror = new GameObject("RearMirror") { Tag = Tags.Mirror };
         mirror.Transform.SetParent(rig, false);
         // Just behind the longest tail, so the picture shows the road and not the car's own body.
         mirror.Transform.LocalPosition = new Vector3(0f, 1.3f, -3f);

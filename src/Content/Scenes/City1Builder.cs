@@ -4,18 +4,19 @@ using Parkway.Content.People;
 using Parkway.Content.Textures;
 using Parkway.Content.Traffic;
 using Parkway.Content.World;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;
 
 /// <summary>The city world: the map, every level object of the city group, the car templates, camera and HUD.</summary>
 public sealed class City1Builder : SceneBuilder
 {
-    public override string Name => WorldGroups.City;
+    public override string Name => SceneNames.City;
 
     public override IEnumerable<float> Build()
     {
         // The level file comes first so a broken one stops the load before anything is built.
-        var levels = LevelFileReader.Load(WorldGroups.FileOf(WorldGroups.City));
+        var levels = LevelFileReader.Load(WorldGroups.FileOf(SceneNames.City));
         CityTextures.Register();
         yield return 0.05f;
 

@@ -1,6 +1,7 @@
 using Parkway.Content.Cars;
 using Parkway.Content.Sandbox;
 using Parkway.Content.World;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;
 
@@ -19,7 +20,7 @@ public sealed class SandboxBuilder : SceneBuilder
     private static readonly Color Kerb = new(0.75f, 0.72f, 0.68f);
     private static readonly Color Barrier = new(0.95f, 0.55f, 0.1f);
 
-    public override string Name => "Sandbox";
+    public override string Name => SceneNames.Sandbox;
 
     public override IEnumerable<float> Build()
     {
@@ -118,7 +119,7 @@ public sealed class SandboxBuilder : SceneBuilder
     {
         var x = LoopHalfX - lane;
         var z = LoopHalfZ - lane;
-        var car = new GameObject(name) { Tag = "AICARS" };
+        var car = new GameObject(name) { Tag = Tags.AiCar };
         car.Transform.SetParent(world, false);
         car.Transform.Position = new Vector3(x, 0f, z);
         CarBodyBuilder.Build(car.Transform, style, paint, isStatic: false);
@@ -134,7 +135,7 @@ public sealed class SandboxBuilder : SceneBuilder
 
     private static GameObject PlayerCar(Vector3 at, float yawDegrees)
     {
-        var car = new GameObject("PlayerCar") { Tag = "Player" };
+        var car = new GameObject("PlayerCar") { Tag = Tags.Player };
         car.Transform.Position = at;
         car.Transform.Rotation = GameMath.Euler(0f, yawDegrees, 0f);
         CarBodyBuilder.Build(car.Transform, CarStyle.Sedan, new Color(0.8f, 0.1f, 0.1f), isStatic: false);
@@ -148,7 +149,7 @@ public sealed class SandboxBuilder : SceneBuilder
 
     private static void ChaseCamera(Transform target)
     {
-        var rig = new GameObject("CameraRig") { Tag = "MainCamera" };
+        var rig = new GameObject("CameraRig") { Tag = Tags.MainCamera };
         var camera = rig.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 300f;

@@ -2,18 +2,19 @@ using Parkway.Content.Levels;
 using Parkway.Content.Village;
 using Parkway.Content.Village.Traffic;
 using Parkway.Content.World;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;
 
 /// <summary>The village world: winding roads, the river and its bridges, fields, farms, the market square, and every level object of the village group.</summary>
 public sealed class Village1Builder : SceneBuilder
 {
-    public override string Name => WorldGroups.Village;
+    public override string Name => SceneNames.Village;
 
     public override IEnumerable<float> Build()
     {
         // The level file comes first so a broken one stops the load before anything is built.
-        var levels = LevelFileReader.Load(WorldGroups.FileOf(WorldGroups.Village));
+        var levels = LevelFileReader.Load(WorldGroups.FileOf(SceneNames.Village));
         VillageTextures.Register();
         yield return 0.05f;
 

@@ -2,19 +2,18 @@ using Parkway.Content.Cars;
 using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
 using Parkway.Content.World;
+using Parkway.Game.State;
 using Parkway.Game.World;
 
 namespace Parkway.Content.Traffic;
 
 /// <summary>
-/// AI cars: a car body on a kinematic body with a solid box tagged "AICARS", a path mover and
+/// AI cars: a car body on a kinematic body with a solid box tagged as an AI car, a path mover and
 /// the obstacle rule with its probe at the nose. In a tailing level the first car is the one
-/// to follow: it drives its path once, under "FollowAI/AiCar"; the others loop their lanes.
+/// to follow: it drives its path once, under the followed car's path; the others loop their lanes.
 /// </summary>
 public static class AiCarBuilder
 {
-    public const string FollowGroup = "FollowAI";
-    public const string FollowedName = "AiCar";
     private const float ProbeHeight = 0.7f;
     private static readonly Color FollowedPaint = new(0.95f, 0.55f, 0.05f);
 
@@ -25,8 +24,8 @@ public static class AiCarBuilder
         {
             var followed = tailing && i == 0;
             Transform parent = levelRoot;
-            if (followed) parent = Prims.Group(FollowGroup, levelRoot).Transform;
-            Build(parent, followed ? FollowedName : $"TrafficCar{i + 1}", level.AiCars[i], random, loop: !followed,
+            if (followed) parent = Prims.Group(ObjectNames.FollowGroup, levelRoot).Transform;
+            Build(parent, followed ? ObjectNames.FollowedCar : $"TrafficCar{i + 1}", level.AiCars[i], random, loop: !followed,
                 followed ? FollowedPaint : CityPalette.CarPaints[random.Next(CityPalette.CarPaints.Length)]);
         }
     }
@@ -35,7 +34,7 @@ public static class AiCarBuilder
     {
         var style = (CarStyle)random.Next(5);
         var shape = CarShape.For(style);
-        var car = new GameObject(name) { Tag = MarkerTags.AiCar };
+        var car = new GameObject(name) { Tag = Tags.AiCar };
         car.Transform.SetParent(parent, false);
         car.Transform.LocalPosition = new Vector3(record.Start.X, 0.06f, record.Start.Z);
         car.Transform.LocalRotation = record.Start.Rotation;

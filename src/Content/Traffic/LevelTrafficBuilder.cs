@@ -1,6 +1,7 @@
 using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
 using Parkway.Content.People;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Traffic;
 
@@ -25,7 +26,7 @@ public static class LevelTrafficBuilder
     private static void HideMarkersFromRays(Transform t)
     {
         var tag = t.GameObject.Tag;
-        if (tag == MarkerTags.StartLine || tag == MarkerTags.EndLine || tag == MarkerTags.Checkpoint || tag == MarkerTags.SavePoint)
+        if (tag == Tags.StartLine || tag == Tags.EndLine || tag == Tags.Checkpoint || tag == Tags.SavePoint)
             t.GameObject.Layer = GameObject.IgnoreRaycastLayer;
         for (var i = 0; i < t.ChildCount; i++) HideMarkersFromRays(t.GetChild(i));
     }

@@ -83,7 +83,7 @@ public static class TrafficLightBuilder
     private static GameObject StopLine(Transform parent, bool redGreen, float laneWidth)
     {
         var line = Prims.Group("StopLine", parent);
-        line.Tag = MarkerTags.FailVolume;
+        line.Tag = Tags.FailVolume;
         line.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         var box = line.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -99,7 +99,7 @@ public static class TrafficLightBuilder
     private static void SignalZone(Transform parent, float laneWidth)
     {
         var zone = Prims.Group("SignalZone", parent);
-        zone.Tag = "SignalTrigger";
+        zone.Tag = Tags.SignalTrigger;
         zone.Layer = GameObject.IgnoreRaycastLayer;
         zone.Transform.LocalPosition = new Vector3(0f, 1f, -1f - ZoneDepth / 2f);
         var box = zone.AddComponent<BoxCollider>();

@@ -1,11 +1,11 @@
 using Parkway.Content.Cars;
+using Parkway.Game.State;
 
 namespace Parkway.Content.World;
 
 /// <summary>Open-air lots: asphalt, painted bays and parked cars that fail the level when touched.</summary>
 public static class ParkingLotBuilder
 {
-    public const string ParkedCarTag = "AICARS";
     private const float LineWidth = 0.15f;
 
     /// <summary>Builds every lot; a level slot and the bays either side of it stay empty.</summary>
@@ -57,7 +57,7 @@ public static class ParkingLotBuilder
     public static GameObject ParkedCar(Transform parent, Vector2 at, float yaw, Random random, bool isStatic = true)
     {
         var style = (CarStyle)random.Next(5);
-        var car = new GameObject("ParkedCar") { Tag = ParkedCarTag };
+        var car = new GameObject("ParkedCar") { Tag = Tags.AiCar };
         car.Transform.SetParent(parent, false);
         car.Transform.LocalPosition = new Vector3(at.X, 0.06f, at.Y);
         car.Transform.LocalRotation = GameMath.Euler(0f, yaw, 0f);

@@ -1,4 +1,5 @@
 using Parkway.Game.Frontend;
+using Parkway.Game.State;
 
 namespace Parkway.Game.Audio;
 
@@ -32,16 +33,16 @@ public sealed class SoundManager : Behaviour
     protected override void Start()
     {
         if (MenuHAndler.Instance != null) Play(audio_menu);
-        else if (SceneIs("City1") || SceneIs("Village1")) InGameMusic();
-        else if (SceneIs("LoadingScene")) Play(audio_loading);
+        else if (SceneIs(SceneNames.City) || SceneIs(SceneNames.Village)) InGameMusic();
+        else if (SceneIs(SceneNames.Loading)) Play(audio_loading);
     }
 
     public void MenuMusic() => Play(audio_menu);
 
     public void InGameMusic()
     {
-        if (SceneIs("City1")) Play(audio_City);
-        else if (SceneIs("Village1")) Play(audio_Forest);
+        if (SceneIs(SceneNames.City)) Play(audio_City);
+        else if (SceneIs(SceneNames.Village)) Play(audio_Forest);
     }
 
     public void LoadingPage() => Play(audio_loading);

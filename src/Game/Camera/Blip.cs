@@ -1,4 +1,5 @@
 using Parkway.Game.Level;
+using Parkway.Game.State;
 
 namespace Parkway.Game.Camera;
 
@@ -24,7 +25,7 @@ public sealed class Blip : Behaviour
 
     private void BindPlayer()
     {
-        if (Name == "Player" && GAmeplayScript.Instance != null) mt_targetPosi = GAmeplayScript.Instance.Transform;
+        if (Name == ObjectNames.PlayerBlip && GAmeplayScript.Instance != null) mt_targetPosi = GAmeplayScript.Instance.Transform;
     }
 
     protected override void LateUpdate()

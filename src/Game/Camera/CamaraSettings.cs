@@ -52,7 +52,7 @@ public sealed partial class CamaraSettings : Behaviour
         gTopViewCamera = Marker("TopViewCamera");
         gParkPos = Marker("PPC");
         gReverce = Marker("RVC");
-        go_Mirror = Marker("gMirror");
+        go_Mirror = Marker(Tags.Mirror);
     }
 
     private static GameObject? Marker(string tag)

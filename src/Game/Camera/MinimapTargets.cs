@@ -12,9 +12,8 @@ namespace Parkway.Game.Camera;
 public sealed class MinimapTargets : Behaviour
 {
     /// <summary>Level markers found by tag; slots are found by their "Front" marker, passenger areas by name.</summary>
-    private static readonly string[] TargetTags = { "Checkpoint", "End" };
-    private static readonly string[] TargetNames = { "PickupArea", "DropArea" };
-    private const string FollowedCarPath = "FollowAI/AiCar";
+    private static readonly string[] TargetTags = { Tags.Checkpoint, Tags.EndLine };
+    private static readonly string[] TargetNames = { ObjectNames.PickupArea, ObjectNames.DropArea };
 
     private readonly List<GameObject> _candidates = new();
     private readonly List<bool> _onMap = new();
@@ -27,7 +26,7 @@ public sealed class MinimapTargets : Behaviour
         var manager = LevelManagerScript.Instance;
         var level = manager != null ? manager.CurrentLevelObject : null;
         if (GameObject.Exists(level)) Collect(level!.Transform);
-        var followed = GameObject.Find(FollowedCarPath);
+        var followed = GameObject.Find(ObjectNames.FollowedCarPath);
         if (followed != null) Add(followed);
     }
 
@@ -35,7 +34,7 @@ public sealed class MinimapTargets : Behaviour
     {
         var go = t.GameObject;
         if (Array.IndexOf(TargetTags, go.Tag) >= 0 || Array.IndexOf(TargetNames, go.Name) >= 0) Add(go);
-        else if (go.Name == "Front" && t.Parent != null) Add(t.Parent.GameObject);
+        else if (go.Name == ObjectNames.SlotFront && t.Parent != null) Add(t.Parent.GameObject);
         for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i));
     }
 

@@ -134,11 +134,11 @@ public sealed class LevelSelectionHandler : Behaviour
         StaticVAriables._SceneToLoad = Scenetoload ?? "";
     }
 
-    public void OnPlayClick() => SceneManager.LoadScene("LoadingScene");
+    public void OnPlayClick() => SceneManager.LoadScene(SceneNames.Loading);
 
     public void OnMenuClick()
     {
-        StaticVAriables._SceneToLoad = "MenuScene";
-        SceneManager.LoadScene("LoadingScene");
+        StaticVAriables._SceneToLoad = SceneNames.Menu;
+        SceneManager.LoadScene(SceneNames.Loading);
     }
 }

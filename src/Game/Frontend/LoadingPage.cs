@@ -11,7 +11,6 @@ namespace Parkway.Game.Frontend;
 /// </summary>
 public sealed class LoadingPage : Behaviour
 {
-    public const string MenuSceneName = "MenuScene";
 
     public Image? _goProgressBar;
     public Text? _goLoadingText;
@@ -69,8 +68,8 @@ public sealed class LoadingPage : Behaviour
     /// <summary>The failure panel's button: back to the menu through this screen again.</summary>
     public void OnBackToMenuClick()
     {
-        StaticVAriables._SceneToLoad = MenuSceneName;
-        SceneManager.LoadScene("LoadingScene");
+        StaticVAriables._SceneToLoad = SceneNames.Menu;
+        SceneManager.LoadScene(SceneNames.Loading);
     }
 
     private void ShowLoadFailed(string message, string? cause = null)

@@ -110,8 +110,8 @@ public sealed class MenuHAndler : Behaviour
 
     public void OnPLayclick()
     {
-        StaticVAriables._SceneToLoad = "LevelSelection";
-        SceneManager.LoadScene("LoadingScene");
+        StaticVAriables._SceneToLoad = SceneNames.LevelSelection;
+        SceneManager.LoadScene(SceneNames.Loading);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Parkway.Game.Level;
+using Parkway.Game.State;
 
 namespace Parkway.Game.Hud;
 
@@ -30,11 +31,11 @@ public sealed class CarsWarningLine : Behaviour
         _scratch.Clear();
         level.GetComponentsInChildren(_scratch);
         for (var i = 0; i < _scratch.Count; i++)
-            if (_scratch[i].GameObject.Tag == GAmeplayScript.AiCarTag) return true;
-        var cars = GameObject.FindGameObjectsWithTag(GAmeplayScript.AiCarTag);
+            if (_scratch[i].GameObject.Tag == Tags.AiCar) return true;
+        var cars = GameObject.FindGameObjectsWithTag(Tags.AiCar);
         for (var i = 0; i < _scratch.Count; i++)
         {
-            if (_scratch[i].GameObject.Name != GAmeplayScript.SlotFrontName) continue;
+            if (_scratch[i].GameObject.Name != ObjectNames.SlotFront) continue;
             var slot = _scratch[i].Position;
             for (var c = 0; c < cars.Length; c++)
                 if (Vector3.Distance(cars[c].Transform.Position, slot) < SlotNeighbourDistance) return true;

@@ -1,3 +1,5 @@
+using Parkway.Game.State;
+
 namespace Parkway.Game.Hud;
 
 /// <summary>
@@ -34,7 +36,7 @@ public sealed class TutorialScript : Behaviour
 
     public void Onbuttonclick(string _btnName)
     {
-        if (_btnName != "OK") return;
+        if (_btnName != ObjectNames.TutorialOk) return;
         if (count > 6)
         {
             var hud = UI_handlerScript.Instance;

@@ -8,7 +8,7 @@ public sealed partial class UI_handlerScript
     private static void SetStar(GameObject? star, bool earned)
     {
         if (star == null) return;
-        var lit = star.Transform.Find("On");
+        var lit = star.Transform.Find(ObjectNames.StarLit);
         if (lit != null) lit.GameObject.SetActive(earned);
         else star.SetActive(earned);
     }

@@ -78,18 +78,18 @@ public sealed partial class UI_handlerScript
         if (handler != null) handler.ThreeStarContinuesly();
     }
 
-    public void OnRetryClick() => SceneManager.LoadScene("LoadingScene");
+    public void OnRetryClick() => SceneManager.LoadScene(SceneNames.Loading);
 
     public void OnNextLevelClick()
     {
         if (StaticVAriables._iCurrentLevel <= 24) StaticVAriables._iCurrentLevel++;
-        StaticVAriables._SceneToLoad = "LevelSelection";
-        SceneManager.LoadScene("LoadingScene");
+        StaticVAriables._SceneToLoad = SceneNames.LevelSelection;
+        SceneManager.LoadScene(SceneNames.Loading);
     }
 
     public void OnMenuClick()
     {
-        StaticVAriables._SceneToLoad = "MenuScene";
-        SceneManager.LoadScene("LoadingScene");
+        StaticVAriables._SceneToLoad = SceneNames.Menu;
+        SceneManager.LoadScene(SceneNames.Loading);
     }
 }

@@ -14,14 +14,14 @@ public sealed partial class GAmeplayScript
         var tag = go.Tag;
         if (StaticVAriables.mGameState == eGAME_STATE.GamePlay)
         {
-            if (tag == AiCarTag)
+            if (tag == Tags.AiCar)
             {
                 LevelFailure.Record(FailCause.TouchedCar);
                 Manager?.PlayerhitAiFunction();
             }
-            if (tag == "SignalTrigger") ApplySignal(go);
-            if (tag == "LevelFailCollider") EnterFailVolume(go);
-            if (tag == "Savepoint")
+            if (tag == Tags.SignalTrigger) ApplySignal(go);
+            if (tag == Tags.FailVolume) EnterFailVolume(go);
+            if (tag == Tags.SavePoint)
             {
                 CarHitToSavepoint = true;
                 CarCollidedObj = go;
@@ -34,19 +34,19 @@ public sealed partial class GAmeplayScript
         switch (StaticVAriables.mLevelstate)
         {
             case eLEVEL_TYPE.Parking:
-                if (go.Name == SlotFrontName)
+                if (go.Name == ObjectNames.SlotFront)
                 {
                     mbFrontpark = true;
                     DeletingObjct = go.Transform.Parent;
                 }
-                if (go.Name == "Back")
+                if (go.Name == ObjectNames.SlotBack)
                 {
                     DeletingObjct = go.Transform.Parent;
                     mbBackpark = true;
                 }
                 break;
             case eLEVEL_TYPE.CheckPoint:
-                if (tag == "Checkpoint")
+                if (tag == Tags.Checkpoint)
                 {
                     mbCheckpoint = true;
                     DeletingObjct = go.Transform.Parent;
@@ -57,8 +57,8 @@ public sealed partial class GAmeplayScript
                 break;
             case eLEVEL_TYPE.Time_Based:
             case eLEVEL_TYPE.Tailing:
-                if (tag == "Start") mbStart = true;
-                if (tag == "End" && mbStart) mbEnd = true;
+                if (tag == Tags.StartLine) mbStart = true;
+                if (tag == Tags.EndLine && mbStart) mbEnd = true;
                 break;
         }
     }
@@ -84,13 +84,13 @@ public sealed partial class GAmeplayScript
 
     private void EnterPassengerMarker(GameObject go)
     {
-        if (go.Name == "PickupArea")
+        if (go.Name == ObjectNames.PickupArea)
         {
             go_PassengerParent = go.Transform.Parent;
             mbpicked = true;
             DeletePArkingArea = go.Transform;
         }
-        if (go.Name == "DropArea")
+        if (go.Name == ObjectNames.DropArea)
         {
             mbdroped = true;
             DeletePArkingArea = go.Transform;
@@ -107,7 +107,7 @@ public sealed partial class GAmeplayScript
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.Tag == "SignalTrigger") ApplySignal(other.GameObject);
+        if (other.GameObject.Tag == Tags.SignalTrigger) ApplySignal(other.GameObject);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -115,12 +115,12 @@ public sealed partial class GAmeplayScript
         var go = other.GameObject;
         if (StaticVAriables.mLevelstate == eLEVEL_TYPE.Parking)
         {
-            if (go.Name == SlotFrontName)
+            if (go.Name == ObjectNames.SlotFront)
             {
                 mbFrontpark = false;
                 mitimer = 0f;
             }
-            if (go.Name == "Back")
+            if (go.Name == ObjectNames.SlotBack)
             {
                 mbBackpark = false;
                 mitimer = 0f;
@@ -128,10 +128,10 @@ public sealed partial class GAmeplayScript
         }
         if (StaticVAriables.mLevelstate == eLEVEL_TYPE.Target_Based)
         {
-            if (go.Name == "PickupArea") mbpicked = false;
-            if (go.Name == "DropArea") mbdroped = false;
+            if (go.Name == ObjectNames.PickupArea) mbpicked = false;
+            if (go.Name == ObjectNames.DropArea) mbdroped = false;
         }
-        if (go.Tag == "SignalTrigger") Invoke(nameof(Signalfunction), 0.1f);
+        if (go.Tag == Tags.SignalTrigger) Invoke(nameof(Signalfunction), 0.1f);
     }
 
     /// <summary>The indicator follows the light of the zone: green unless the light is red.</summary>

@@ -10,9 +10,7 @@ namespace Parkway.Game.Level;
 public sealed partial class GAmeplayScript : Behaviour
 {
     /// <summary>The tag of every car whose touch fails the level, parked or moving.</summary>
-    public const string AiCarTag = "AICARS";
     /// <summary>The name of a parking slot's front marker.</summary>
-    public const string SlotFrontName = "Front";
 
     public static GAmeplayScript? Instance;
     private bool mbFrontpark;
@@ -51,7 +49,7 @@ public sealed partial class GAmeplayScript : Behaviour
 
     protected override void Start()
     {
-        go_CamaraParent = GameObject.FindWithTag("CamaraParent");
+        go_CamaraParent = GameObject.FindWithTag(Tags.CameraRig);
     }
 
     /// <summary>Back to the last save point, turned by its yaw minus 90 degrees, held still for half a second.</summary>

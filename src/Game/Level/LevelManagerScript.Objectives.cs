@@ -81,7 +81,7 @@ public sealed partial class LevelManagerScript
         Time.TimeScale = 1f;
         LevelFailure.Clear();
         var rules = GAmeplayScript.Instance;
-        if (SceneManager.ActiveScene.Name == "Village1" && rules != null && rules.CarHitToSavepoint)
+        if (SceneManager.ActiveScene.Name == SceneNames.Village && rules != null && rules.CarHitToSavepoint)
             rules.SetCarPositionAfterFail();
         for (var i = _LevelTargetsobjects.Count - 1; i >= 0; i--)
             if (_LevelTargetsobjects[i]._iTimeforLevel < 20f) _LevelTargetsobjects[i]._iTimeforLevel = 20f;

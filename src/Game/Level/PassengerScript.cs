@@ -25,8 +25,8 @@ public sealed class PassengerScript : Behaviour
 
     protected override void Start()
     {
-        _goCamarParent = GameObject.FindWithTag("CamaraParent");
-        _goGetpoint = GameObject.FindWithTag("Getpoint");
+        _goCamarParent = GameObject.FindWithTag(Tags.CameraRig);
+        _goGetpoint = GameObject.FindWithTag(Tags.Getpoint);
         if (StaticVAriables.mGameState == eGAME_STATE.GamePlay) PassengerBehaviuor();
     }
 

@@ -39,9 +39,9 @@ public sealed class AI_Followrscript : Behaviour
     public void InitializeItems()
     {
         _linked = true;
-        var target = GameObject.Find("FollowAI/AiCar");
+        var target = GameObject.Find(ObjectNames.FollowedCarPath);
         T_targetAI = target?.Transform;
-        _goNeedleBar = GameObject.FindWithTag("NeedleBar");
+        _goNeedleBar = GameObject.FindWithTag(Tags.NeedleBar);
         if (_goNeedleBar == null)
         {
             Debug.LogError("AI_Followrscript: no active object tagged \"NeedleBar\"; the tailing gauge has no bar.");
@@ -72,7 +72,7 @@ public sealed class AI_Followrscript : Behaviour
         {
             if (_linked && !mbwarning)
             {
-                Debug.LogWarning("AI_Followrscript: no car to follow at \"FollowAI/AiCar\"; the gauge is idle.");
+                Debug.LogWarning($"AI_Followrscript: no car to follow at \"{ObjectNames.FollowedCarPath}\"; the gauge is idle.");
                 mbwarning = true;
             }
             return;

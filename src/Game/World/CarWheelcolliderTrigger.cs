@@ -1,3 +1,5 @@
+using Parkway.Game.State;
+
 namespace Parkway.Game.World;
 
 /// <summary>On a wheel's trigger volume: notes the first signal zone it rolls into.</summary>
@@ -7,6 +9,6 @@ public sealed class CarWheelcolliderTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!mbIsonSignal && other.GameObject.Tag == "SignalTrigger") mbIsonSignal = true;
+        if (!mbIsonSignal && other.GameObject.Tag == Tags.SignalTrigger) mbIsonSignal = true;
     }
 }

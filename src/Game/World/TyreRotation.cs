@@ -2,7 +2,7 @@ using Parkway.Game.State;
 
 namespace Parkway.Game.World;
 
-/// <summary>Spins the wheels tagged "Tyre" directly under the vehicle while the game is in play.</summary>
+/// <summary>Spins the wheels tagged as tyres directly under the vehicle while the game is in play.</summary>
 public sealed class TyreRotation : Behaviour
 {
     private const float DegreesPerFrame = 10f;
@@ -16,7 +16,7 @@ public sealed class TyreRotation : Behaviour
         for (var i = 0; i < Tvehicle!.ChildCount; i++)
         {
             var child = Tvehicle.GetChild(i);
-            if (child.GameObject.CompareTag("Tyre")) myTyre.Add(child);
+            if (child.GameObject.CompareTag(Tags.Tyre)) myTyre.Add(child);
         }
     }
 

@@ -24,6 +24,9 @@ public sealed class Camera : Behaviour
 
     public static IReadOnlyList<Camera> AllCameras => _all;
 
+    /// <summary>The tag that makes a camera the main one.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled one drawing to the screen.</summary>
     public static Camera? Main
     {
@@ -34,7 +37,7 @@ public sealed class Camera : Behaviour
             {
                 var c = _all[i];
                 if (c.TargetTexture != null) continue;
-                if (c.CompareTag("MainCamera")) return c;
+                if (c.CompareTag(MainCameraTag)) return c;
                 fallback ??= c;
             }
             return fallback;

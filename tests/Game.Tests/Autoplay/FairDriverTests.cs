@@ -14,9 +14,9 @@ public sealed class FairDriverTests
         StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = seed, Level = 7 });
         Assert.True(HeadlessRunner.RunUntil(
-            () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(AutoplaySession.PlayerTag) != null, 60 * 20));
+            () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(Tags.Player) != null, 60 * 20));
         HeadlessRunner.Step(frames);
-        return GameObject.FindWithTag(AutoplaySession.PlayerTag)!.Transform.Position;
+        return GameObject.FindWithTag(Tags.Player)!.Transform.Position;
     }
 
     [Fact]
@@ -48,10 +48,10 @@ public sealed class FairDriverTests
         StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Level = 9 });
         Assert.True(HeadlessRunner.RunUntil(
-            () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(AutoplaySession.PlayerTag) != null, 60 * 20));
+            () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(Tags.Player) != null, 60 * 20));
         HeadlessRunner.Step(120);
         // A reference distance far beyond the real one puts the player practically on the followed car's bumper.
-        GameObject.FindWithTag(AutoplaySession.PlayerTag)!.GetComponent<AI_Followrscript>()!.mfMaxDistance = 1e5f;
+        GameObject.FindWithTag(Tags.Player)!.GetComponent<AI_Followrscript>()!.mfMaxDistance = 1e5f;
         Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 3));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.Equal("level 9: failed tailing", Assert.Single(session.Lines));

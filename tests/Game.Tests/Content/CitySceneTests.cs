@@ -17,7 +17,7 @@ public sealed class CitySceneTests
         StaticVAriables.ResetToDefaults();
         GameSetup.Boot(Options(1));
         HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != "LoadingScene", 600);
-        Assert.Equal(WorldGroups.City, SceneManager.ActiveScene.Name);
+        Assert.Equal(SceneNames.City, SceneManager.ActiveScene.Name);
         var world = GameObject.Find("World")!;
         Assert.All(world.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.IsStatic, r.Name));
         Assert.NotNull(Light.Sun);
@@ -30,11 +30,11 @@ public sealed class CitySceneTests
         {
             var level = route.Level!;
             var root = route.Transform;
-            var slots = root.GameObject.GetComponentsInChildren<Transform>(true).Where(t => t.Find(MarkerTags.Front) != null && t.Find(MarkerTags.Back) != null).ToList();
+            var slots = root.GameObject.GetComponentsInChildren<Transform>(true).Where(t => t.Find(ObjectNames.SlotFront) != null && t.Find(ObjectNames.SlotBack) != null).ToList();
             Assert.Equal(level.ParkingSlots.Count, slots.Count);
-            Assert.Equal(level.Checkpoints.Count, Tagged(root, MarkerTags.Checkpoint));
-            Assert.Equal(level.StartLine != null ? 1 : 0, Tagged(root, MarkerTags.StartLine));
-            Assert.Equal(level.EndLine != null ? 1 : 0, Tagged(root, MarkerTags.EndLine));
+            Assert.Equal(level.Checkpoints.Count, Tagged(root, Tags.Checkpoint));
+            Assert.Equal(level.StartLine != null ? 1 : 0, Tagged(root, Tags.StartLine));
+            Assert.Equal(level.EndLine != null ? 1 : 0, Tagged(root, Tags.EndLine));
             var data = root.GameObject.GetComponent<Parkway.Game.Level.LevelData>()!._LevelTargets;
             Assert.Equal(level.Objectives.Select(o => o.Type), data._levelObjects.Select(o => o._LevelType.ToString()));
             Assert.Same(root.Find("StartPOS")!.GameObject, data._StartPOS);

@@ -53,9 +53,9 @@ public sealed class DamagedContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(WorldGroups.City, "levels-city.json", 1, "start")]
-    [InlineData(WorldGroups.City, "levels-city.json", 1, "parkingSlots[0]")]
-    [InlineData(WorldGroups.Village, "levels-village.json", 0, "start")]
+    [InlineData(SceneNames.City, "levels-city.json", 1, "start")]
+    [InlineData(SceneNames.City, "levels-city.json", 1, "parkingSlots[0]")]
+    [InlineData(SceneNames.Village, "levels-village.json", 0, "start")]
     public void APlaceInsideABuildingStopsTheWorldLoadingWithTheField(string world, string fileName, int index, string field)
     {
         var at = ABuildingOf(world);
@@ -81,7 +81,7 @@ public sealed class DamagedContentTests : IDisposable
     [InlineData(true, "Scene 'City1' failed to build: Level file 'levels-city.json': level 1, field 'start'")]
     public void AutoplayReportsALevelItCannotLoadOnOneLine(bool inBuilding, string reason)
     {
-        var at = inBuilding ? ABuildingOf(WorldGroups.City) : Vector3.Zero;
+        var at = inBuilding ? ABuildingOf(SceneNames.City) : Vector3.Zero;
         Damage("levels-city.json", root =>
         {
             var level = root["levels"]![0]!;

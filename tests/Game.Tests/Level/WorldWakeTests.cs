@@ -28,10 +28,10 @@ public sealed class WorldWakeTests
         {
             if (wake > 0)
             {
-                SceneManager.LoadScene(WorldGroups.Village);
+                SceneManager.LoadScene(SceneNames.Village);
                 HeadlessRunner.Step(1);
             }
-            Assert.Equal(WorldGroups.Village, SceneManager.ActiveScene.Name);
+            Assert.Equal(SceneNames.Village, SceneManager.ActiveScene.Name);
             var car = StaticVAriables._icurrentCar;
             Assert.InRange(car, 0, 3);
             Assert.StartsWith("PlayerCar" + (car + 1), LevelManagerScript.Instance!._goPlayerCar!.Name, StringComparison.Ordinal);

@@ -24,7 +24,7 @@ internal sealed class RouteDriver : Behaviour
     private void TakeCar()
     {
         var route = GameObject.FindObjectOfType<LevelRoute>();
-        var car = GameObject.FindWithTag(AutoplaySession.PlayerTag);
+        var car = GameObject.FindWithTag(Tags.Player);
         if (route?.Level == null || car == null) return;
         var shape = CarShape.For((CarStyle)GameMath.Clamp(StaticVAriables._icurrentCar, 0, 4));
         _driver = new LevelDriver(route.Level, car.Transform, route.Transform, shape.WheelBase, 35f);

@@ -28,7 +28,7 @@ public sealed class CityScenarioTests
         var car = manager._goPlayerCar!;
         Assert.Equal(new Vector3(3f, 0f, -100f), car.Transform.Position);
         Assert.Equal(4, car.GetComponentsInChildren<Transform>().Count(t => t.GameObject.Tag == "Tyre"));
-        var checkpoints = manager._goLevelData[2].GetComponentsInChildren<Transform>(true).Where(t => t.GameObject.Tag == MarkerTags.Checkpoint).ToList();
+        var checkpoints = manager._goLevelData[2].GetComponentsInChildren<Transform>(true).Where(t => t.GameObject.Tag == Tags.Checkpoint).ToList();
         Assert.Equal(4, checkpoints.Count);
         Assert.Equal(1, checkpoints.Count(c => c.GameObject.ActiveInHierarchy));
         Assert.Equal(0, Engine.ExceptionCount);

@@ -23,7 +23,7 @@ public sealed class FailureReasonTests
 
         // Into the tail of the level's first parked car, from the lot's aisle behind it.
         var parked = LevelManagerScript.Instance!.CurrentLevelObject!.GetComponentsInChildren<Transform>()
-            .First(t => t.GameObject.Tag == GAmeplayScript.AiCarTag);
+            .First(t => t.GameObject.Tag == Tags.AiCar);
         var nose = Vector2.Normalize(new Vector2(parked.Forward.X, parked.Forward.Z));
         WorldPlay.Place(car, new Vector2(parked.Position.X, parked.Position.Z) - nose * 11f, parked.EulerAngles.Y);
         WorldPlay.Pedals(0.6f, 0f, 0f);

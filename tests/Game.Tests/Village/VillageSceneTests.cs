@@ -15,7 +15,7 @@ public sealed class VillageSceneTests
         var dir = Path.Combine(Path.GetTempPath(), "parkway-village-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = 10 });
         HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != "LoadingScene", 600);
-        Assert.Equal(WorldGroups.Village, SceneManager.ActiveScene.Name);
+        Assert.Equal(SceneNames.Village, SceneManager.ActiveScene.Name);
         Assert.Equal(10, StaticVAriables._iCurrentLevel);
 
         var world = GameObject.Find("World")!;
@@ -37,10 +37,10 @@ public sealed class VillageSceneTests
             // Built inactive; the level manager wakes only the level being played.
             Assert.True(root.ActiveSelf == (level.Number == 10), $"level {level.Number} active: {root.ActiveSelf}");
             var tagged = root.GetComponentsInChildren<Transform>(true).Select(t => t.GameObject.Tag).ToList();
-            Assert.Equal(level.Checkpoints.Count, tagged.Count(t => t == MarkerTags.Checkpoint));
-            Assert.Equal(level.SavePoints.Count, tagged.Count(t => t == MarkerTags.SavePoint));
-            Assert.Equal(level.ParkedCars.Count + level.AiCars.Count, tagged.Count(t => t == MarkerTags.AiCar));
-            Assert.Equal(level.ParkingSlots.Count, root.GetComponentsInChildren<Transform>(true).Count(t => t.Find(MarkerTags.Front) != null && t.Find(MarkerTags.Back) != null));
+            Assert.Equal(level.Checkpoints.Count, tagged.Count(t => t == Tags.Checkpoint));
+            Assert.Equal(level.SavePoints.Count, tagged.Count(t => t == Tags.SavePoint));
+            Assert.Equal(level.ParkedCars.Count + level.AiCars.Count, tagged.Count(t => t == Tags.AiCar));
+            Assert.Equal(level.ParkingSlots.Count, root.GetComponentsInChildren<Transform>(true).Count(t => t.Find(ObjectNames.SlotFront) != null && t.Find(ObjectNames.SlotBack) != null));
             var data = root.GetComponent<Parkway.Game.Level.LevelData>()!._LevelTargets;
             Assert.Equal(level.Objectives.Select(o => o.Type), data._levelObjects.Select(o => o._LevelType.ToString()));
         }

@@ -48,7 +48,7 @@ public sealed class VillageTrafficTests
         StaticVAriables.ResetToDefaults();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-village-traffic-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = number });
-        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name == WorldGroups.Village, 600);
+        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name == SceneNames.Village, 600);
         var root = LevelManagerScript.Instance!.CurrentLevelObject!;
         var lights = root.GetComponentsInChildren<TrafficSignalController>(true);
         var cars = root.GetComponentsInChildren<WaypointMover>(true).Select(m => m.Transform).ToArray();
@@ -69,7 +69,7 @@ public sealed class VillageTrafficTests
             {
                 var line = light._goCrossLIne!;
                 var fail = line.GetComponent<BoxCollider>()!;
-                Assert.Equal(MarkerTags.FailVolume, line.Tag);
+                Assert.Equal(Tags.FailVolume, line.Tag);
                 Assert.True(fail.IsTrigger);
                 Assert.Equal(VillageLanes.Width, fail.Size.X, 3);
                 var red = light.eSignalTypeState.eSignalType != Signals.Yellow && light.Mypos == 1;

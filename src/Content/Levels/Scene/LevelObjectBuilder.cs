@@ -1,4 +1,5 @@
 using Parkway.Content.World;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Levels.Scene;
 
@@ -31,8 +32,8 @@ public static class LevelObjectBuilder
             MarkerBuilder.ParkingSlot(root.Transform, $"ParkingSlot{i + 1}", level.ParkingSlots[i]);
         for (var i = 0; i < level.Checkpoints.Count; i++)
             built.Checkpoints.Add(MarkerBuilder.Checkpoint(root.Transform, i, level.Checkpoints[i]));
-        if (level.StartLine != null) MarkerBuilder.Line(root.Transform, "StartLine", level.StartLine, MarkerTags.StartLine, StartColor);
-        if (level.EndLine != null) MarkerBuilder.Line(root.Transform, "EndLine", level.EndLine, MarkerTags.EndLine, EndColor);
+        if (level.StartLine != null) MarkerBuilder.Line(root.Transform, "StartLine", level.StartLine, Tags.StartLine, StartColor);
+        if (level.EndLine != null) MarkerBuilder.Line(root.Transform, "EndLine", level.EndLine, Tags.EndLine, EndColor);
         for (var i = 0; i < level.FailVolumes.Count; i++) MarkerBuilder.FailVolume(root.Transform, i, level.FailVolumes[i]);
         for (var i = 0; i < level.SavePoints.Count; i++) MarkerBuilder.SavePoint(root.Transform, i, level.SavePoints[i]);
         foreach (var car in level.ParkedCars)

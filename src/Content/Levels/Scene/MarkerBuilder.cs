@@ -1,5 +1,6 @@
 using Parkway.Game.Hud;
 using Parkway.Content.World;
+using Parkway.Game.State;
 
 namespace Parkway.Content.Levels.Scene;
 
@@ -15,8 +16,8 @@ public static class MarkerBuilder
     public static GameObject ParkingSlot(Transform parent, string name, Pose pose)
     {
         var slot = Root(parent, name, pose);
-        Marker(slot.Transform, MarkerTags.Front, new Vector3(0f, 0.5f, MarkerOffset));
-        Marker(slot.Transform, MarkerTags.Back, new Vector3(0f, 0.5f, -MarkerOffset));
+        Marker(slot.Transform, ObjectNames.SlotFront, new Vector3(0f, 0.5f, MarkerOffset));
+        Marker(slot.Transform, ObjectNames.SlotBack, new Vector3(0f, 0.5f, -MarkerOffset));
         var w = World.ParkingLotLayout.BayWidth - 0.35f;
         var d = World.ParkingLotLayout.BayDepth - 0.3f;
         var y = 0.08f;
@@ -50,7 +51,7 @@ public static class MarkerBuilder
 
     public static GameObject Checkpoint(Transform parent, int index, Volume v)
     {
-        var gate = Gate(parent, $"Checkpoint{index + 1}", v, MarkerTags.Checkpoint, GateColor);
+        var gate = Gate(parent, $"Checkpoint{index + 1}", v, Tags.Checkpoint, GateColor);
         Minimap.TargetArrows.Add(gate.Transform, 6.2f);
         return gate;
     }
@@ -61,7 +62,7 @@ public static class MarkerBuilder
     {
         // The object's name is what the failed panel calls it.
         var go = Root(parent, v.Name ?? $"{FailCauseText.UnnamedVolume}{index + 1}", v.Pose);
-        go.Tag = MarkerTags.FailVolume;
+        go.Tag = Tags.FailVolume;
         WorldColliders.Trigger(go, new Vector3(v.Width, 2f, v.Depth));
         Prims.Place(go.Transform, "Warning", PrimitiveShape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(v.Width, 0.02f, v.Depth), FailColor).Unlit = true;
         return go;
@@ -70,7 +71,7 @@ public static class MarkerBuilder
     public static GameObject SavePoint(Transform parent, int index, Pose p)
     {
         var go = Root(parent, $"SavePoint{index + 1}", p);
-        go.Tag = MarkerTags.SavePoint;
+        go.Tag = Tags.SavePoint;
         WorldColliders.Trigger(go, new Vector3(6f, 2f, 2f));
         return go;
     }
