@@ -33,18 +33,25 @@ public static class LevelFileReader
             catch (InvalidDataException) { throw top.Fault("group", $"'{group}' is not a world group"); }
             var elements = top.Array("levels", required: true);
             var levels = new List<LevelRecord>(elements.Count);
+            var faults = new LevelFileFaults();
             for (var i = 0; i < elements.Count; i++)
             {
-                var raw = top.Element(elements[i], "levels", i);
-                var number = raw.Int("level");
-                if (i >= numbers.Length) throw raw.WithLevel(number).Fault("level", $"the group has only {numbers.Length} levels");
-                if (number != numbers[i]) throw raw.WithLevel(number).Fault("level", $"position {i} of {group} must be level {numbers[i]}");
-                var level = ReadLevel(raw.WithLevel(number), number);
-                LevelValidator.Check(level, fileName);
-                levels.Add(level);
+                // A level that cannot be read is one fault; the other levels are still read and checked.
+                try
+                {
+                    var raw = top.Element(elements[i], "levels", i);
+                    var number = raw.Int("level");
+                    if (i >= numbers.Length) faults.Add(raw.WithLevel(number).Fault("level", $"the group has only {numbers.Length} levels"));
+                    else if (number != numbers[i]) faults.Add(raw.WithLevel(number).Fault("level", $"position {i} of {group} must be level {numbers[i]}"));
+                    var level = ReadLevel(raw.WithLevel(number), number);
+                    LevelValidator.Check(level, fileName, faults);
+                    levels.Add(level);
+                }
+                catch (InvalidDataException e) { faults.Add(e); }
             }
-            if (levels.Count != numbers.Length)
-                throw top.Fault("levels", $"{group} needs {numbers.Length} levels, the file has {levels.Count}");
+            if (elements.Count != numbers.Length)
+                faults.Add(top.Fault("levels", $"{group} needs {numbers.Length} levels, the file has {elements.Count}"));
+            faults.ThrowIfAny();
             return new LevelGroupFile(fileName, group, levels);
         }
     }

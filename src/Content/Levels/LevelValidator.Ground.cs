@@ -12,13 +12,14 @@ public static partial class LevelValidator
     /// </summary>
     public static void CheckOpenGround(LevelGroupFile file, MapSolids solids)
     {
+        var faults = new LevelFileFaults();
         foreach (var level in file.Levels)
         {
             void Place(Pose at, float clearance, string field)
             {
                 var solid = solids.At(at.Flat, clearance);
                 if (solid != null)
-                    throw LevelFileFault.At(file.FileName, level.Number, field, $"lies inside the map's '{solid}' at ({at.X:0.#}, {at.Z:0.#}), not on open ground");
+                    faults.Add(file.FileName, level.Number, field, $"lies inside the map's '{solid}' at ({at.X:0.#}, {at.Z:0.#}), not on open ground");
             }
 
             Place(level.Start, CarClearance, "start");
@@ -32,5 +33,6 @@ public static partial class LevelValidator
                 Place(level.Passenger.Drop.Pose, 0f, "passenger.drop");
             }
         }
+        faults.ThrowIfAny();
     }
 }

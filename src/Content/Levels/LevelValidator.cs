@@ -10,81 +10,90 @@ public static partial class LevelValidator
     private const float MapLimit = 250f;
     private const float ShortestObjectiveSeconds = 1f;
 
+    /// <summary>Checks one level on its own and throws with every fault it has.</summary>
     public static void Check(LevelRecord level, string file)
     {
-        InvalidDataException Fault(string field, string problem) => LevelFileFault.At(file, level.Number, field, problem);
+        var faults = new LevelFileFaults();
+        Check(level, file, faults);
+        faults.ThrowIfAny();
+    }
 
-        if (level.Objectives.Count == 0) throw Fault("objectives", "a level needs at least one objective");
+    /// <summary>Adds every fault of the level to the file's list and goes on, so a file's faults are reported together.</summary>
+    public static void Check(LevelRecord level, string file, LevelFileFaults faults)
+    {
+        void Fault(string field, string problem) => faults.Add(file, level.Number, field, problem);
+
+        if (level.Objectives.Count == 0) Fault("objectives", "a level needs at least one objective");
         for (var i = 0; i < level.Objectives.Count; i++)
         {
             var o = level.Objectives[i];
             if (System.Array.IndexOf(ObjectiveTypes.All, o.Type) < 0)
-                throw Fault($"objectives[{i}].type", $"'{o.Type}' is not one of {string.Join(", ", ObjectiveTypes.All)}");
-            if (o.Count < 1) throw Fault($"objectives[{i}].count", "must be at least 1");
+                Fault($"objectives[{i}].type", $"'{o.Type}' is not one of {string.Join(", ", ObjectiveTypes.All)}");
+            if (o.Count < 1) Fault($"objectives[{i}].count", "must be at least 1");
             // Past an hour the score (100 points a second left) would no longer fit what the game stores.
             if (!(o.Time >= ShortestObjectiveSeconds && o.Time <= ScoreLimits.LongestObjectiveSeconds))
-                throw Fault($"objectives[{i}].time", $"must be {ShortestObjectiveSeconds} to {ScoreLimits.LongestObjectiveSeconds} seconds");
+                Fault($"objectives[{i}].time", $"must be {ShortestObjectiveSeconds} to {ScoreLimits.LongestObjectiveSeconds} seconds");
         }
         CheckPose(level.Start, "start", Fault);
 
         var parkings = level.CountOf(ObjectiveTypes.Parking);
         if (level.ParkingSlots.Count < parkings)
-            throw Fault("parkingSlots", $"the parking objective needs {parkings} slot(s), the level has {level.ParkingSlots.Count}");
+            Fault("parkingSlots", $"the parking objective needs {parkings} slot(s), the level has {level.ParkingSlots.Count}");
         for (var i = 0; i < level.ParkingSlots.Count; i++) CheckPose(level.ParkingSlots[i], $"parkingSlots[{i}]", Fault);
 
         var checkpoints = level.CountOf(ObjectiveTypes.CheckPoint);
         if (level.Checkpoints.Count < checkpoints)
-            throw Fault("checkpoints", $"the checkpoint objective needs {checkpoints} checkpoint(s), the level has {level.Checkpoints.Count}");
+            Fault("checkpoints", $"the checkpoint objective needs {checkpoints} checkpoint(s), the level has {level.Checkpoints.Count}");
         for (var i = 0; i < level.Checkpoints.Count; i++) CheckGate(level.Checkpoints[i], $"checkpoints[{i}]", Fault);
 
         if (level.Has(ObjectiveTypes.TimeBased) || level.Has(ObjectiveTypes.Tailing))
         {
-            if (level.StartLine == null) throw Fault("startLine", "a timed or tailing drive needs a start line");
-            if (level.EndLine == null) throw Fault("endLine", "a timed or tailing drive needs an end line");
+            if (level.StartLine == null) Fault("startLine", "a timed or tailing drive needs a start line");
+            if (level.EndLine == null) Fault("endLine", "a timed or tailing drive needs an end line");
         }
         if (level.StartLine != null) CheckGate(level.StartLine, "startLine", Fault);
         if (level.EndLine != null) CheckGate(level.EndLine, "endLine", Fault);
-        if (level.Has(ObjectiveTypes.Tailing) && level.AiCars.Count == 0) throw Fault("aiCars", "a tailing drive needs an AI car to follow");
+        if (level.Has(ObjectiveTypes.Tailing) && level.AiCars.Count == 0) Fault("aiCars", "a tailing drive needs an AI car to follow");
         for (var i = 0; i < level.AiCars.Count; i++)
         {
-            if (level.AiCars[i].Path.Count < 2) throw Fault($"aiCars[{i}].path", "needs at least 2 points");
-            if (level.AiCars[i].Speed <= 0f) throw Fault($"aiCars[{i}].speed", "must be above 0");
+            if (level.AiCars[i].Path.Count < 2) Fault($"aiCars[{i}].path", "needs at least 2 points");
+            if (level.AiCars[i].Speed <= 0f) Fault($"aiCars[{i}].speed", "must be above 0");
         }
-        if (level.Has(ObjectiveTypes.TargetBased) && level.Passenger == null) throw Fault("passenger", "a passenger level needs pickup and drop areas");
+        if (level.Has(ObjectiveTypes.TargetBased) && level.Passenger == null) Fault("passenger", "a passenger level needs pickup and drop areas");
         for (var i = 0; i < level.TrafficLights.Count; i++)
         {
             var light = level.TrafficLights[i];
             CheckPose(light.At, $"trafficLights[{i}]", Fault);
             if (light.Kind != TrafficLightRecord.RedGreen && light.Kind != TrafficLightRecord.Yellow)
-                throw Fault($"trafficLights[{i}].kind", $"'{light.Kind}' is not {TrafficLightRecord.RedGreen} or {TrafficLightRecord.Yellow}");
-            if (light.Phase != 0 && light.Phase != 1) throw Fault($"trafficLights[{i}].phase", "must be 0 (turns red first) or 1 (turns green first)");
-            if (light.Kind == TrafficLightRecord.RedGreen && light.Seconds <= 0f) throw Fault($"trafficLights[{i}].seconds", "a red/green light needs a phase time above 0");
+                Fault($"trafficLights[{i}].kind", $"'{light.Kind}' is not {TrafficLightRecord.RedGreen} or {TrafficLightRecord.Yellow}");
+            if (light.Phase != 0 && light.Phase != 1) Fault($"trafficLights[{i}].phase", "must be 0 (turns red first) or 1 (turns green first)");
+            if (light.Kind == TrafficLightRecord.RedGreen && light.Seconds <= 0f) Fault($"trafficLights[{i}].seconds", "a red/green light needs a phase time above 0");
         }
         for (var i = 0; i < level.FailVolumes.Count; i++)
         {
             CheckGate(level.FailVolumes[i], $"failVolumes[{i}]", Fault);
-            if (level.FailVolumes[i].Name is { } name && string.IsNullOrWhiteSpace(name)) throw Fault($"failVolumes[{i}].name", "must not be blank");
+            if (level.FailVolumes[i].Name is { } name && string.IsNullOrWhiteSpace(name)) Fault($"failVolumes[{i}].name", "must not be blank");
         }
 
-        if (level.Route.Count < 2) throw Fault("route", "the built-in driver needs at least 2 points");
+        if (level.Route.Count < 2) Fault("route", "the built-in driver needs at least 2 points");
         for (var i = 0; i < level.Route.Count; i++)
         {
             var p = level.Route[i];
-            if (MathF.Abs(p.X) > MapLimit || MathF.Abs(p.Z) > MapLimit) throw Fault($"route[{i}]", "lies off the map");
-            if (p.Speed < 0f) throw Fault($"route[{i}].speed", "must not be negative");
-            if (p.Wait < 0f) throw Fault($"route[{i}].wait", "must not be negative");
+            if (MathF.Abs(p.X) > MapLimit || MathF.Abs(p.Z) > MapLimit) Fault($"route[{i}]", "lies off the map");
+            if (p.Speed < 0f) Fault($"route[{i}].speed", "must not be negative");
+            if (p.Wait < 0f) Fault($"route[{i}].wait", "must not be negative");
         }
     }
 
-    private static void CheckPose(Pose p, string field, Func<string, string, InvalidDataException> fault)
+    private static void CheckPose(Pose p, string field, Action<string, string> fault)
     {
-        if (MathF.Abs(p.X) > MapLimit || MathF.Abs(p.Z) > MapLimit) throw fault(field, "lies off the map");
+        if (MathF.Abs(p.X) > MapLimit || MathF.Abs(p.Z) > MapLimit) fault(field, "lies off the map");
     }
 
-    private static void CheckGate(Volume v, string field, Func<string, string, InvalidDataException> fault)
+    private static void CheckGate(Volume v, string field, Action<string, string> fault)
     {
         CheckPose(v.Pose, field, fault);
-        if (v.Width <= 0f) throw fault(field + ".width", "must be above 0");
-        if (v.Depth < MinimumGateDepth) throw fault(field + ".depth", $"must be at least {MinimumGateDepth} m so a fast car cannot skip it");
+        if (v.Width <= 0f) fault(field + ".width", "must be above 0");
+        if (v.Depth < MinimumGateDepth) fault(field + ".depth", $"must be at least {MinimumGateDepth} m so a fast car cannot skip it");
     }
 }

@@ -44,10 +44,28 @@ public sealed class LevelFileTests
     public void BrokenFileNamesTheFileTheLevelAndTheField(string level, string levelPart, string field)
     {
         var json = $$"""{ "group": "City1", "levels": [ {{level}} ] }""";
-        var e = Assert.Throws<InvalidDataException>(() => LevelFileReader.Parse(json, "broken.json"));
-        Assert.Contains("'broken.json'", e.Message);
-        Assert.Contains(levelPart, e.Message);
-        Assert.Contains($"'{field}'", e.Message);
+        var first = Assert.Throws<InvalidDataException>(() => LevelFileReader.Parse(json, "broken.json")).Message.Split('\n')[0];
+        Assert.Contains("'broken.json'", first);
+        Assert.Contains(levelPart, first);
+        Assert.Contains($"'{field}'", first);
+    }
+
+    [Fact]
+    public void BrokenFileNamesEveryFaultOnALineOfItsOwn()
+    {
+        const string offMapStartNoCount = """{ "level": 1, "objectives": [{ "type": "Parking", "count": 0, "time": 60 }], "start": { "x": 900, "z": 0 }, "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 5, "z": 5, "speed": 0 }] }""";
+        const string startWithoutZ = """{ "level": 2, "objectives": [{ "type": "Parking", "count": 1, "time": 60 }], "start": { "x": 0 }, "route": [] }""";
+        var json = $$"""{ "group": "City1", "levels": [ {{offMapStartNoCount}}, {{startWithoutZ}} ] }""";
+
+        var lines = Assert.Throws<InvalidDataException>(() => LevelFileReader.Parse(json, "broken.json")).Message.Split('\n');
+
+        Assert.Equal(LevelFileFault.At("broken.json", 1, "objectives[0].count", "must be at least 1").Message, lines[0]);
+        Assert.Collection(lines,
+            l => Assert.Contains("level 1, field 'objectives[0].count'", l),
+            l => Assert.Contains("level 1, field 'start': lies off the map", l),
+            l => Assert.Contains("level 2, field 'start.z'", l),
+            l => Assert.Contains("field 'levels': City1 needs 13 levels, the file has 2", l));
+        Assert.All(lines, l => Assert.StartsWith("Level file 'broken.json': ", l));
     }
 
     [Theory]
