@@ -34,8 +34,8 @@ internal static class MethodCache
 
     /// <summary>
     /// An open delegate of the declaring type: binding one costs a few hundred bytes, where
-    /// compiling an expression costs kilobytes and a millisecond, which a first press of START
-    /// (several delayed calls firing for the first time) would feel.
+    /// compiling an expression costs kilobytes of code, which a first press of START
+    /// (several delayed calls firing for the first time) would pay in one frame.
     /// </summary>
     private static Action<object, object?>? Bound(MethodInfo method)
     {
