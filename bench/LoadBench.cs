@@ -30,9 +30,13 @@ internal static class LoadBench
         var boot = Stopwatch.StartNew();
         GameSetup.Boot(new GameOptions { Headless = true, DataDir = folder });
         report("load.boot", boot.Elapsed.TotalMilliseconds, "ms");
+        // The worker paints and composes while the boot scene and the menu show: their frames
+        // must not wait for it (nor for the collector it keeps busy).
         var frames = 0;
-        while (frames++ < MaxFrames && SceneManager.ActiveScene.Name != SceneNames.Menu) Paced(out _);
-        for (var i = 0; i < MenuFrames; i++) Paced(out _);
+        double menuLongest = 0;
+        while (frames++ < MaxFrames && SceneManager.ActiveScene.Name != SceneNames.Menu) menuLongest = Math.Max(menuLongest, Paced(out _));
+        for (var i = 0; i < MenuFrames; i++) menuLongest = Math.Max(menuLongest, Paced(out _));
+        report("load.menu.longest_frame", menuLongest, "ms");
 
         // What the car page's Play does.
         StaticVAriables._iCurrentLevel = Level;
@@ -54,6 +58,7 @@ internal static class LoadBench
         report($"load.{World}.build", building, "ms");
         report($"load.{World}.longest_frame", longest, "ms");
         report($"load.{World}.frames", frames, "frames");
+        report("load.gen2_collections", GC.CollectionCount(2), "collections");
         Engine.Reset();
         PlayBench.TryDelete(folder);
     }

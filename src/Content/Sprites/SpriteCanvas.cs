@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Parkway.Content.Sprites;
 
 /// <summary>Signed distance in pixels from a point to a shape's edge: negative inside.</summary>
@@ -10,14 +12,18 @@ public delegate float ShapeDistance(float x, float y);
 /// </summary>
 public sealed class SpriteCanvas
 {
-    private readonly float[] _premultiplied;
+    // Big panels need megabytes of floats for a moment: they come from a shared pool and go
+    // back when the image is made, so painting the art does not fill the heap and make the
+    // main thread wait for the collector.
+    private float[]? _premultiplied;
 
     public SpriteCanvas(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A sprite needs at least one pixel.");
         Width = width;
         Height = height;
-        _premultiplied = new float[width * height * 4];
+        _premultiplied = ArrayPool<float>.Shared.Rent(width * height * 4);
+        Array.Clear(_premultiplied, 0, width * height * 4);
     }
 
     public int Width { get; }
@@ -49,33 +55,40 @@ public sealed class SpriteCanvas
         Fill((x, y) => MathF.Abs(shape(x, y)) - half, paint);
     }
 
+    private float[] Pixels => _premultiplied ?? throw new InvalidOperationException("This canvas has already been made into an image.");
+
     private void Blend(int x, int y, Color c, float coverage)
     {
+        var pixels = Pixels;
         var i = (y * Width + x) * 4;
         var a = c.A * coverage;
         var keep = 1f - a;
-        _premultiplied[i] = c.R * a + _premultiplied[i] * keep;
-        _premultiplied[i + 1] = c.G * a + _premultiplied[i + 1] * keep;
-        _premultiplied[i + 2] = c.B * a + _premultiplied[i + 2] * keep;
-        _premultiplied[i + 3] = a + _premultiplied[i + 3] * keep;
+        pixels[i] = c.R * a + pixels[i] * keep;
+        pixels[i + 1] = c.G * a + pixels[i + 1] * keep;
+        pixels[i + 2] = c.B * a + pixels[i + 2] * keep;
+        pixels[i + 3] = a + pixels[i + 3] * keep;
     }
 
     /// <summary>Straight alpha at a pixel, for checks.</summary>
-    public float AlphaAt(int x, int y) => _premultiplied[(y * Width + x) * 4 + 3];
+    public float AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
 
+    /// <summary>The painted pixels; the canvas is done with after this.</summary>
     public TextureImage ToImage()
     {
+        var pixels = Pixels;
         var bytes = new byte[Width * Height * 4];
         for (var i = 0; i < bytes.Length; i += 4)
         {
-            var a = _premultiplied[i + 3];
+            var a = pixels[i + 3];
             if (a <= 0f) continue;
             var inv = 1f / a;
-            bytes[i] = ToByte(_premultiplied[i] * inv);
-            bytes[i + 1] = ToByte(_premultiplied[i + 1] * inv);
-            bytes[i + 2] = ToByte(_premultiplied[i + 2] * inv);
+            bytes[i] = ToByte(pixels[i] * inv);
+            bytes[i + 1] = ToByte(pixels[i + 1] * inv);
+            bytes[i + 2] = ToByte(pixels[i + 2] * inv);
             bytes[i + 3] = ToByte(a);
         }
+        _premultiplied = null;
+        ArrayPool<float>.Shared.Return(pixels);
         return new TextureImage(Width, Height, bytes);
     }
 
