@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Parkway.Content;
 using Parkway.Content.Autoplay;
+using Parkway.Desktop;
 using Parkway.Content.Levels;
 using Parkway.Game.State;
 
@@ -85,6 +86,7 @@ internal static partial class FuzzRun
     private static string? AutoplaySaysCannotLoad(string field)
     {
         StaticVAriables.ResetToDefaults();
+        HostExit.Listen();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
         Debug.Recent.Clear();
         var exceptions = Engine.ExceptionCount;
@@ -93,7 +95,7 @@ internal static partial class FuzzRun
         Console.SetOut(TextWriter.Null);
         try
         {
-            for (var i = 0; i < 60 * 60 && !GameSetup.ExitRequested; i++) Engine.Frame(1f / 60f);
+            for (var i = 0; i < 60 * 60 && !HostExit.Requested; i++) Engine.Frame(1f / 60f);
         }
         finally
         {

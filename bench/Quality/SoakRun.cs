@@ -21,12 +21,15 @@ public static class SoakRun
         {
             var folder = Path.Combine(Path.GetTempPath(), "parkway-soak-" + Guid.NewGuid().ToString("N"));
             StaticVAriables.ResetToDefaults();
+            // The run stands in for the host: it listens for the driver's request to stop.
+            var stopped = false;
+            ExitRequest.Listener = _ => stopped = true;
             GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, DataDir = folder, LevelFrom = from, LevelTo = to });
-            for (var i = 0; i < maxFramesPerPass && !GameSetup.ExitRequested; i++) Engine.Frame(Dt);
+            for (var i = 0; i < maxFramesPerPass && !stopped; i++) Engine.Frame(Dt);
             var session = GameObject.FindObjectOfType<AutoplaySession>();
             var lines = session == null ? new List<string>() : new List<string>(session.Lines);
             var exceptions = Engine.ExceptionCount;
-            if (!GameSetup.ExitRequested) lines.Add($"pass {p}: stopped after {maxFramesPerPass} frames");
+            if (!stopped) lines.Add($"pass {p}: stopped after {maxFramesPerPass} frames");
             Engine.Reset();
             PrefsStore.Open(null);
             var heap = GC.GetTotalMemory(forceFullCollection: true);

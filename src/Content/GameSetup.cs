@@ -16,16 +16,6 @@ public static class GameSetup
 
     public const string LogFileName = "parkway.log";
 
-    /// <summary>Set when the game wants the host to stop (autoplay finished); with the exit code.</summary>
-    public static bool ExitRequested { get; private set; }
-    public static int ExitCode { get; private set; }
-
-    public static void RequestExit(int code)
-    {
-        ExitRequested = true;
-        ExitCode = code;
-    }
-
     /// <summary>The scenes in build order: the front end first, then the worlds, then the driving test ground.</summary>
     private static List<SceneBuilder> CreateBuildList() => new()
     {
@@ -41,8 +31,6 @@ public static class GameSetup
     /// <summary>Resets the engine, opens the store in the data folder and loads the first scene.</summary>
     public static void Boot(GameOptions options)
     {
-        ExitRequested = false;
-        ExitCode = 0;
         Engine.Reset(_buildList);
         var folder = DataFolder.Resolve(options.DataDir);
         // The built-in driver never plays on the player's own progress unless told where to keep it.

@@ -18,9 +18,9 @@ internal static class HeadlessRunner
             bench?.Begin();
             Engine.Frame(FrameTime);
             bench?.End(SceneManager.ActiveScene);
-            if (GameSetup.ExitRequested) break;
+            if (HostExit.Requested) break;
         }
         bench?.Report(options.Scene ?? SceneManager.ActiveScene.Name, "headless");
-        return GameSetup.ExitRequested ? GameSetup.ExitCode : 0;
+        return HostExit.CodeOr(0);
     }
 }

@@ -10,6 +10,7 @@ internal static class HostBoot
 {
     public static void Boot(GameOptions options)
     {
+        HostExit.Listen();
         if (!WantsRenderCheck(options.Scene))
         {
             GameSetup.Boot(options);

@@ -53,7 +53,7 @@ internal static class WindowRunner
             if (snapshot != null && snapshot.Draws.Count == 0 && (lastPlanned || bench!.Samples == SnapshotAfterSamples)) renderer.RecordNextFrame(snapshot);
             Guarded.Run(renderer, ui, width, height);
             frame++;
-            var last = (options.Frames > 0 && frame >= options.Frames) || GameSetup.ExitRequested;
+            var last = (options.Frames > 0 && frame >= options.Frames) || HostExit.Requested;
             if (last && options.Screenshot != null && !Screenshot.Save(options.Screenshot)) screenshotFailed = true;
             Raylib.EndDrawing();
             Engine.EndFrame();
@@ -79,6 +79,6 @@ internal static class WindowRunner
         Raylib.CloseWindow();
         // A picture asked for and not written is a failed run, whatever the game said.
         if (screenshotFailed) return 1;
-        return GameSetup.ExitRequested ? GameSetup.ExitCode : 0;
+        return HostExit.CodeOr(0);
     }
 }

@@ -154,7 +154,7 @@ public sealed class AutoplaySession : Behaviour
         if (_index >= _levels.Length)
         {
             _ended = true;
-            GameSetup.RequestExit(_completed == _levels.Length ? 0 : 1);
+            ExitRequest.Ask(_completed == _levels.Length ? 0 : 1);
             return;
         }
         var level = _levels[_index];

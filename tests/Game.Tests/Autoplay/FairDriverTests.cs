@@ -12,6 +12,7 @@ public sealed class FairDriverTests
     private static Vector3 PositionAfterDriving(int seed, int frames)
     {
         StaticVAriables.ResetToDefaults();
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = seed, Level = 7 });
         Assert.True(HeadlessRunner.RunUntil(
             () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(Tags.Player) != null, 60 * 20));
@@ -34,27 +35,29 @@ public sealed class FairDriverTests
     public void TheFairDriverCompletesAllTwentyFiveLevels()
     {
         StaticVAriables.ResetToDefaults();
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = 1, LevelFrom = 1, LevelTo = 25 });
-        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 60 * 60));
+        Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 60 * 60));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.Equal(25, session.Lines.Count);
         Assert.All(session.Lines, l => Assert.Contains(": completed", l));
-        Assert.Equal(0, GameSetup.ExitCode);
+        Assert.Equal(0, ExitWatch.Code);
     }
 
     [Fact]
     public void ALostTailingIsReportedAsSuchAtOnceNotAsATimeout()
     {
         StaticVAriables.ResetToDefaults();
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Level = 9 });
         Assert.True(HeadlessRunner.RunUntil(
             () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(Tags.Player) != null, 60 * 20));
         HeadlessRunner.Step(120);
         // A reference distance far beyond the real one puts the player practically on the followed car's bumper.
         GameObject.FindWithTag(Tags.Player)!.GetComponent<AI_Followrscript>()!.mfMaxDistance = 1e5f;
-        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 3));
+        Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 3));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.Equal("level 9: failed tailing", Assert.Single(session.Lines));
-        Assert.Equal(1, GameSetup.ExitCode);
+        Assert.Equal(1, ExitWatch.Code);
     }
 }

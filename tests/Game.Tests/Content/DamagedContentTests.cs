@@ -90,13 +90,14 @@ public sealed class DamagedContentTests : IDisposable
         });
         StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
-        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 10));
+        Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 10));
 
         var line = Assert.Single(GameObject.FindObjectOfType<AutoplaySession>()!.Lines);
         Assert.StartsWith($"level 1: failed cannot-load ({reason}", line);
         Assert.EndsWith(")", line);
-        Assert.Equal(1, GameSetup.ExitCode);
+        Assert.Equal(1, ExitWatch.Code);
         Assert.Equal(0, Engine.ExceptionCount);
         Assert.DoesNotContain(Debug.Recent, l => l.Contains(" at Parkway.", StringComparison.Ordinal));
     }

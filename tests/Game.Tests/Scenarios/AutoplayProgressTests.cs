@@ -12,8 +12,9 @@ public sealed class AutoplayProgressTests
     public void ARunOfLevelsEarnsItsUnlocksAndTheCarMilestoneOnTheWay()
     {
         StaticVAriables.ResetToDefaults();
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 4, LevelTo = 6 });
-        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 600));
+        Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 600));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.Equal(3, session.Lines.Count);
         Assert.All(session.Lines, l => Assert.Contains(": completed", l));
@@ -21,6 +22,6 @@ public sealed class AutoplayProgressTests
         Assert.Equal(2, PrefsStore.GetInt("UnlockedCar"));
         Assert.Equal("Unlock", PrefsStore.GetString("c2"));
         Assert.True(PrefsStore.HasKey("BestScoreLevel4") && PrefsStore.HasKey("BestScoreLevel6"));
-        Assert.Equal(0, GameSetup.ExitCode);
+        Assert.Equal(0, ExitWatch.Code);
     }
 }

@@ -18,11 +18,12 @@ public sealed class CityLevelsDriverTests
     public void BuiltInDriverCompletesTheLevelWithTimeToSpare(int level)
     {
         StaticVAriables.ResetToDefaults();
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { DataDir = FreshFolder(), Headless = true, Level = level, Autoplay = true });
-        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 300));
+        Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 300));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.StartsWith($"level {level}: completed", session.Lines[0]);
-        Assert.Equal(0, GameSetup.ExitCode);
+        Assert.Equal(0, ExitWatch.Code);
         Assert.True(PrefsStore.HasKey("BestScoreLevel" + level));
         Assert.Equal(0, Engine.ExceptionCount);
     }

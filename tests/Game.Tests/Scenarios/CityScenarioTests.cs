@@ -38,11 +38,12 @@ public sealed class CityScenarioTests
     public void BuiltInDriverCompletesLevelOneAndItIsSaved()
     {
         StaticVAriables.ResetToDefaults();
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { DataDir = FreshFolder(), Headless = true, Level = 1, Autoplay = true });
-        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 140));
+        Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 140));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.StartsWith("level 1: completed", session.Lines[0]);
-        Assert.Equal(0, GameSetup.ExitCode);
+        Assert.Equal(0, ExitWatch.Code);
         Assert.Equal(eGAME_STATE.LevelComplete, StaticVAriables.mGameState);
         Assert.Equal(2, PrefsStore.GetInt("UnlockedLevels"));
         Assert.True(PrefsStore.HasKey("BestScoreLevel1"));

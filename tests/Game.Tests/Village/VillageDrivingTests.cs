@@ -18,8 +18,9 @@ public sealed class VillageDrivingTests
     {
         StaticVAriables.ResetToDefaults();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-village-drive-" + Guid.NewGuid().ToString("N"));
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = level, Autoplay = true });
-        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 200));
+        Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 200));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.StartsWith($"level {level}: completed", session.Lines[0]);
         Assert.Equal(0, Engine.ExceptionCount);

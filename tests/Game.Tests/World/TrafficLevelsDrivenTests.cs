@@ -12,8 +12,9 @@ public sealed class TrafficLevelsDrivenTests
     public void RedLightsPassengerAndTailLevelsAreCompletedByTheBuiltInDriver()
     {
         StaticVAriables.ResetToDefaults();
+        ExitWatch.Listen();
         GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 7, LevelTo = 9 });
-        Assert.True(HeadlessRunner.RunUntil(() => GameSetup.ExitRequested, 60 * 400));
+        Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 400));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.Equal(3, session.Lines.Count);
         Assert.All(session.Lines, line => Assert.Contains(": completed", line));
