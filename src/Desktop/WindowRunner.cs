@@ -39,11 +39,11 @@ internal static class WindowRunner
         while (!(closed = Raylib.WindowShouldClose()))
         {
             bench?.Begin();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             window.Follow();
             input.Feed();
             // The first frame's time covers the boot, which is no part of play.
             Engine.Tick(frame == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            if (KeyBindings.Pressed(InputAction.FullScreen)) Raylib.ToggleBorderlessWindowed();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(RlColor.Black);
             var width = Raylib.GetScreenWidth();

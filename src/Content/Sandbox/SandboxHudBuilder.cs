@@ -5,7 +5,10 @@ namespace Parkway.Content.Sandbox;
 /// <summary>The test ground's screen: speed and gear at the top, a key hint at the bottom, the drive controls over it.</summary>
 public static class SandboxHudBuilder
 {
-    public const string Hint = "Arrows/WASD drive · Space handbrake · F11 full screen";
+    /// <summary>The test ground's key line, from the key table, so a rebound key is the one it names.</summary>
+    public static string Hint =>
+        KeyBindings.Describe(InputAction.Throttle, InputAction.SteerLeft, InputAction.Brake, InputAction.SteerRight) + " drive · "
+        + KeyBindings.Caption(InputAction.Handbrake) + " handbrake · " + KeyBindings.Caption(InputAction.FullScreen) + " full screen";
     private static readonly Color HintColor = new(1f, 1f, 1f, 0.85f);
 
     public static SpeedReadout Build(VehicleController car)

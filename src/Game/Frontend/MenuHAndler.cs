@@ -5,7 +5,7 @@ using Parkway.Game.State;
 namespace Parkway.Game.Frontend;
 
 /// <summary>
-/// The main menu: the menu page and the settings page, one named-button handler acting by
+/// The main menu: the menu page, the settings page and its controls page, one named-button handler acting by
 /// the menu state, and the service hooks that only mark where platform calls would go.
 /// </summary>
 public sealed class MenuHAndler : Behaviour
@@ -14,6 +14,9 @@ public sealed class MenuHAndler : Behaviour
 
     public GameObject? _goMenuPage;
     public GameObject? _goSettings;
+    /// <summary>The controls page, opened from the settings page's CONTROLS button.</summary>
+    public GameObject? _goControls;
+    public const string ControlsButton = "Controls";
     public GameObject? _goSoundOn;
     public Sprite?[] Soundbuttons = new Sprite?[2];
     private int sound;
@@ -39,7 +42,10 @@ public sealed class MenuHAndler : Behaviour
     // Esc is the desktop's back key: from the settings page it goes home; on the menu page it never quits.
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && StaticVAriables.mMenuState == eMENU_STATE.Settings) Onbuttonclick("Home");
+        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        if (StaticVAriables.mMenuState == eMENU_STATE.Settings) Onbuttonclick("Home");
+        // On the controls page Esc may be the very key being bound, or the answer still awaited.
+        else if (StaticVAriables.mMenuState == eMENU_STATE.Controls && ControlsPage.Instance is { Busy: false }) Onbuttonclick(ControlsPage.BackButton);
     }
 
     public void Onbuttonclick(string _btnName)
@@ -65,6 +71,15 @@ public sealed class MenuHAndler : Behaviour
                 break;
             case eMENU_STATE.Settings when _btnName == SettingsPageControls.ChooseCarButton:
                 _settingsControls?.ToggleChooseCar();
+                break;
+            case eMENU_STATE.Settings when _btnName == ControlsButton:
+                _goSettings?.SetActive(false);
+                _goControls?.SetActive(true);
+                StaticVAriables.mMenuState = eMENU_STATE.Controls;
+                break;
+            case eMENU_STATE.Controls when _btnName == ControlsPage.BackButton:
+                _goControls?.SetActive(false);
+                ShowSettingsPage();
                 break;
         }
     }

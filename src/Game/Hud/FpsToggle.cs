@@ -1,7 +1,7 @@
 namespace Parkway.Game.Hud;
 
 /// <summary>
-/// F3 shows and hides the frame counter's label; it starts hidden and the choice holds across
+/// F3 (or the key chosen for the frame counter) shows and hides the frame counter's label; it starts hidden and the choice holds across
 /// scenes. Only the text is switched, so the counter keeps counting while hidden.
 /// </summary>
 public sealed class FpsToggle : Behaviour
@@ -13,7 +13,7 @@ public sealed class FpsToggle : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.F3)) return;
+        if (!KeyBindings.Pressed(InputAction.FrameCounter)) return;
         Shown = !Shown;
         Apply();
     }

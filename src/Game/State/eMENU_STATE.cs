@@ -12,4 +12,5 @@ public enum eMENU_STATE
     ExitGame = 8,
     DailyBonus = 9,
     CarDetails = 10,
+    Controls = 11,
 }

@@ -18,5 +18,7 @@ public enum InputAction
     FocusLeft,
     FocusRight,
     Confirm,
+    FullScreen,
+    FrameCounter,
     Count,
 }

@@ -13,6 +13,9 @@ public static partial class KeyBindings
 
     static KeyBindings() => RestoreDefaults();
 
+    /// <summary>Goes up at every change, so what shows the keys can tell when to show them again.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>The keys of an action, the first the one hints name first.</summary>
     public static ReadOnlySpan<KeyChord> Keys(InputAction action) => _keys[(int)action];
 
@@ -40,6 +43,9 @@ public static partial class KeyBindings
         Bind(InputAction.FocusLeft, GamepadButton.DPadLeft, new KeyChord(KeyCode.LeftArrow));
         Bind(InputAction.FocusRight, GamepadButton.DPadRight, new KeyChord(KeyCode.RightArrow));
         Bind(InputAction.Confirm, GamepadButton.South, new KeyChord(KeyCode.Return));
+        Bind(InputAction.FullScreen, NoPadButton, new KeyChord(KeyCode.F11));
+        Bind(InputAction.FrameCounter, NoPadButton, new KeyChord(KeyCode.F3));
+        Version++;
     }
 
     private static void Bind(InputAction action, GamepadButton pad, params KeyChord[] keys)

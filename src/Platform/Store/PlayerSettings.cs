@@ -16,6 +16,8 @@ public sealed class PlayerSettings
     public AudioSettings Audio { get; set; } = new();
     public PlaySettings Play { get; set; } = new();
     public WindowSettings Window { get; set; } = new();
+    /// <summary>The keys the player chose, by action; null or a missing action keeps the defaults.</summary>
+    public Dictionary<string, string[]>? Keys { get; set; }
     public AssistSettings Assist { get; set; } = new();
 
     [JsonExtensionData]

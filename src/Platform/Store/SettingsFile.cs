@@ -35,7 +35,11 @@ public static class SettingsFile
         Current = new PlayerSettings();
         _changed = false;
         _path = folder == null ? null : Path.Combine(folder, FileName);
-        if (_path == null || !File.Exists(_path)) return;
+        if (_path == null || !File.Exists(_path))
+        {
+            Input.KeyBindings.Apply(null);
+            return;
+        }
         string? problem;
         try
         {
@@ -47,6 +51,7 @@ public static class SettingsFile
             problem = e.Message;
         }
         if (problem != null) SetAside(problem);
+        Input.KeyBindings.Apply(Current.Keys);
     }
 
     /// <summary>Parses a file's text; returns what is wrong with it, or null.</summary>

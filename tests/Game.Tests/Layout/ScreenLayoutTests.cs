@@ -1,3 +1,4 @@
+using Parkway.Game.Frontend;
 using Parkway.Game.Camera;
 using Parkway.Game.Hud;
 using Parkway.Game.State;
@@ -31,6 +32,16 @@ public sealed class ScreenLayoutTests
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
         FrontendFixture.Seconds(0.5f);
         LayoutProbe.Check("settings", problems);
+        Assert.True(FrontendFixture.Click(MenuHAndler.ControlsButton));
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Controls));
+        LayoutProbe.Check("controls", problems);
+        // Waiting for an answer shows Swap and Cancel as well.
+        FrontendFixture.Tap(GameObject.Find("MenuCanvas/ControlsPage/Panel/KeysHandbrake/Key1")!);
+        Input.SetKey(KeyCode.S, true);
+        FrontendFixture.Seconds(0.05f);
+        Input.SetKey(KeyCode.S, false);
+        LayoutProbe.Check("controls asking to swap", problems);
+        Assert.True(FrontendFixture.Click(ControlsPage.CancelButtonName));
 
         FrontendFixture.Open("LevelSelection");
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));

@@ -20,6 +20,9 @@ public sealed class SettingsFileTests
         SettingsFile.Current.Play.ChooseCar = true;
         var window = SettingsFile.Current.Window;
         (window.Width, window.Height, window.X, window.Y, window.Maximized, window.FullScreen) = (1600, 900, -1800, 30, true, true);
+        KeyBindings.SetKey(InputAction.Throttle, 0, new KeyChord(KeyCode.I));
+        KeyBindings.SetKey(InputAction.Handbrake, 1, new KeyChord(KeyCode.B, KeyCode.LeftShift));
+        SettingsFile.Current.Keys = KeyBindings.Export();
         SettingsFile.MarkChanged();
         Engine.Reset();
         Engine.Frame(1f / 60f);
@@ -30,7 +33,28 @@ public sealed class SettingsFileTests
         Assert.Equal((40, 15, true, true), (read.Audio.MusicVolume, read.Audio.EffectsVolume, read.Audio.Muted, read.Play.ChooseCar));
         Assert.Equal((1600, 900, -1800, 30, true, true), (read.Window.Width, read.Window.Height, read.Window.X, read.Window.Y, read.Window.Maximized, read.Window.FullScreen));
         Assert.Contains("\"rumble\": true", File.ReadAllText(folder.File(SettingsFile.FileName)));
+        Assert.Equal(new[] { new KeyChord(KeyCode.I), new KeyChord(KeyCode.W) }, KeyBindings.Keys(InputAction.Throttle).ToArray());
+        Assert.Equal(new KeyChord(KeyCode.B, KeyCode.LeftShift), KeyBindings.Keys(InputAction.Handbrake)[1]);
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+        SettingsFile.Open(null);
+        Assert.Equal(KeyCode.UpArrow, KeyBindings.Keys(InputAction.Throttle)[0].Key);
+    }
+
+    [Fact]
+    public void AKeyEntryThisBuildCannotUseKeepsThatActionsDefaultsAndTheRestOfTheFile()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(SettingsFile.FileName),
+            "{ \"audio\": { \"musicVolume\": 30 }, \"keys\": { \"Throttle\": [\"Hyper\"], \"Fly\": [\"F\"], \"Brake\": [], \"Handbrake\": [\"B\"] } }");
+        Debug.Recent.Clear();
+        SettingsFile.Open(folder.Path);
+
+        Assert.Equal(30, SettingsFile.Current.Audio.MusicVolume);
+        Assert.Equal(KeyCode.UpArrow, KeyBindings.Keys(InputAction.Throttle)[0].Key);
+        Assert.Equal(KeyCode.DownArrow, KeyBindings.Keys(InputAction.Brake)[0].Key);
+        Assert.Equal(KeyCode.B, KeyBindings.Keys(InputAction.Handbrake)[0].Key);
+        Assert.Equal(3, Debug.Recent.Count(l => l.Contains("Key bindings", StringComparison.Ordinal)));
+        Assert.True(File.Exists(folder.File(SettingsFile.FileName)));
         SettingsFile.Open(null);
     }
 
