@@ -6,14 +6,16 @@ namespace Parkway.Bench;
 
 /// <summary>
 /// Steady play of the busiest level of each world, headless at 1/60 s frames: how fast the
-/// simulation runs against real time and what a frame allocates. The car waits at its start
-/// while the AI traffic drives and the lights cycle.
+/// simulation runs against real time (the median of ten blocks of 100 frames) and what a
+/// frame allocates. The car waits at its start while the AI traffic drives and the lights
+/// cycle.
 /// </summary>
 internal static class PlayBench
 {
     private const float Dt = 1f / 60f;
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 1_000;
+    private const int Blocks = 10;
 
     public static void Run(Action<string, double, string> report)
     {
@@ -42,9 +44,16 @@ internal static class PlayBench
 
         var exceptions = Engine.ExceptionCount;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var timer = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++) Engine.Frame(Dt);
-        var seconds = timer.Elapsed.TotalSeconds;
+        // The median of ten blocks, as the engine's figure: a busy neighbour slows some blocks, not the figure.
+        var blockSeconds = new double[Blocks];
+        for (var b = 0; b < Blocks; b++)
+        {
+            var timer = Stopwatch.StartNew();
+            for (var i = 0; i < MeasuredFrames / Blocks; i++) Engine.Frame(Dt);
+            blockSeconds[b] = timer.Elapsed.TotalSeconds;
+        }
+        Array.Sort(blockSeconds);
+        var seconds = blockSeconds[Blocks / 2] * Blocks;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         if (StaticVAriables.mGameState != eGAME_STATE.GamePlay || Engine.ExceptionCount != exceptions)
             Console.Error.WriteLine($"bench: {group} level {level} left play during the measurement ({StaticVAriables.mGameState}, {Engine.ExceptionCount - exceptions} exceptions)");
