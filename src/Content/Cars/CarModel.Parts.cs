@@ -40,8 +40,9 @@ public static partial class CarModel
             var k = new Vector3(side < 0f ? 1f : -1f, 1f, 1f);
             // The pillars' top ends sit low enough that the beams stay under the roof.
             var down = new Vector3(0f, 0.06f, 0f);
-            // A pillars along the windscreen, C pillars along the rear glass, a B pillar between the doors.
-            MeshLoft.Beam(paint, left[6] * k, (left[5] - down) * k, 0.07f, Color.White);
+            // Dark A pillars along the windscreen (the driver looks past them), painted C pillars
+            // along the rear glass and a B pillar between the doors.
+            MeshLoft.Beam(trim, left[6] * k, (left[5] - down) * k, 0.07f, Plastic);
             MeshLoft.Beam(paint, left[0] * k, (left[3] - down) * k, 0.09f, Color.White);
             var mid = (left[2] + left[4]) * 0.5f;
             var midTop = (left[3] + left[5]) * 0.5f;
@@ -121,13 +122,13 @@ public static partial class CarModel
     private static void Lamps(ShapeMesh head, ShapeMesh tail, ShapeMesh reverse, CarShape s, CarLines lines)
     {
         var hw = SideHalfWidth(s) - 0.07f;
-        var frontY = lines.TopAt(1f) - Bevel - 0.06f;
-        var rearY = lines.TopAt(0f) - Bevel - 0.06f;
+        var frontY = lines.TopAt(1f) - Bevel - 0.07f;
+        var rearY = lines.TopAt(0f) - Bevel - 0.07f;
         var front = s.Length / 2f - 0.02f;
         for (var side = -1f; side <= 1f; side += 2f)
         {
-            MeshLoft.Block(head, new Vector3(side * (hw - 0.22f), frontY, front), new Vector3(0.34f, 0.1f, 0.04f), Lamp);
-            MeshLoft.Block(tail, new Vector3(side * (hw - 0.21f), rearY, -front), new Vector3(0.32f, 0.11f, 0.04f), Lamp);
+            MeshLoft.Block(head, new Vector3(side * (hw - 0.22f), frontY, front), new Vector3(0.34f, 0.12f, 0.04f), Lamp);
+            MeshLoft.Block(tail, new Vector3(side * (hw - 0.21f), rearY, -front), new Vector3(0.32f, 0.14f, 0.04f), Lamp);
             MeshLoft.Block(reverse, new Vector3(side * (hw - 0.44f), rearY, -front), new Vector3(0.11f, 0.09f, 0.04f), Lamp);
         }
     }

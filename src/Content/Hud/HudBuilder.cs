@@ -28,6 +28,7 @@ public static class HudBuilder
         var cockpit = UiFactory.Fill("CockpitView", root.Transform);
         var cockpitImage = UiFactory.AddImage(cockpit, "cockpit");
         cockpitImage.Enabled = false;
+        CockpitParts(cockpit.Transform, cockpitImage);
 
         HudDisplayBuilder.Build(root.Transform, hud, ctx);
         // Under the mission plate, which grows to three lines.
@@ -54,5 +55,24 @@ public static class HudBuilder
             CarControlsCanvas = controls,
             CockpitView = cockpitImage,
         };
+    }
+
+    /// <summary>Speedometer and steering wheel in front of the driver, over the dashboard.</summary>
+    private static void CockpitParts(Transform cockpit, Image view)
+    {
+        var dial = UiFactory.Picture("CockpitDial", cockpit, "cockpit_dial", UiFactory.BottomCentre, new Vector2(0f, 350f), new Vector2(240f, 240f));
+        var needle = UiFactory.Picture("CockpitNeedle", cockpit, "cockpit_needle", UiFactory.BottomCentre, new Vector2(0f, 350f), new Vector2(240f, 240f));
+        var wheel = UiFactory.Picture("CockpitWheel", cockpit, "cockpit_wheel", UiFactory.BottomCentre, new Vector2(0f, 60f), new Vector2(640f, 640f));
+        var instruments = cockpit.GameObject.AddComponent<CockpitInstruments>();
+        instruments.View = view;
+        instruments.Parts = new[] { dial.GetComponent<Image>()!, needle.GetComponent<Image>()!, wheel.GetComponent<Image>()! };
+        instruments.Needle = needle.Transform;
+        instruments.Wheel = wheel.Transform;
+        foreach (var part in instruments.Parts)
+        {
+            part.Enabled = false;
+            // Turned about their middles: the positions above are the middles.
+            part.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        }
     }
 }

@@ -115,24 +115,4 @@ public static class DrivingSprites
         c.Stroke(wedge, 2f, Color.FromHex("#1b2538"));
         return c.ToImage();
     }
-
-    /// <summary>The view from the driver's seat: dashboard below, roof and pillars around, open windscreen.</summary>
-    public static TextureImage Cockpit(int width, int height)
-    {
-        var c = new SpriteCanvas(width, height);
-        var trim = SpritePaint.Vertical(Color.FromHex("#2a2e35"), Color.FromHex("#121418"), 0f, height);
-        var dash = Shapes.Subtract(
-            Shapes.RoundedBox(width * 0.5f, height * 1.02f, width * 0.62f, height * 0.3f, height * 0.18f),
-            Shapes.Circle(width * 0.5f, height * 1.55f, height * 0.62f));
-        var roof = Shapes.RoundedBox(width * 0.5f, -height * 0.02f, width * 0.6f, height * 0.1f, height * 0.05f);
-        var left = Shapes.Capsule(-width * 0.02f, -height * 0.05f, width * 0.1f, height * 0.85f, width * 0.09f);
-        var right = Shapes.Capsule(width * 1.02f, -height * 0.05f, width * 0.9f, height * 0.85f, width * 0.09f);
-        c.Fill(Shapes.Union(dash, roof, left, right), trim);
-        var hood = Shapes.Circle(width * 0.3f, height * 0.86f, height * 0.09f);
-        c.Stroke(hood, height * 0.012f, Color.FromHex("#5a6270"));
-        c.Stroke(Shapes.Circle(width * 0.44f, height * 0.86f, height * 0.07f), height * 0.012f, Color.FromHex("#5a6270"));
-        var mirror = Shapes.RoundedBox(width * 0.5f, height * 0.11f, width * 0.09f, height * 0.035f, height * 0.03f);
-        c.Fill(mirror, Color.FromHex("#1b1e23"));
-        return c.ToImage();
-    }
 }

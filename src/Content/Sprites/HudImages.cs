@@ -52,7 +52,10 @@ public static class HudImages
         ["star_off"] = () => MarkSprites.Star(180, earned: false),
         ["pointer"] = () => MarkSprites.Pointer(120, up: false),
         ["pointer_up"] = () => MarkSprites.Pointer(120, up: true),
-        ["cockpit"] = () => DrivingSprites.Cockpit(480, 270),
+        ["cockpit"] = () => CockpitSprites.Dashboard(640, 360),
+        ["cockpit_dial"] = () => CockpitSprites.SpeedDial(200),
+        ["cockpit_needle"] = () => CockpitSprites.SpeedNeedle(200),
+        ["cockpit_wheel"] = () => CockpitSprites.Wheel(320),
         ["steering_wheel"] = () => MarkSprites.SteeringWheel(128),
     };
 

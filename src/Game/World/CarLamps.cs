@@ -7,7 +7,7 @@ namespace Parkway.Game.World;
 public sealed class CarLamps : Behaviour
 {
     public static readonly Color HeadLit = new(1f, 0.96f, 0.82f);
-    public static readonly Color TailDim = new(0.62f, 0.05f, 0.04f);
+    public static readonly Color TailDim = new(0.72f, 0.07f, 0.05f);
     public static readonly Color TailBraking = new(1f, 0.16f, 0.1f);
     public static readonly Color ReverseDim = new(0.32f, 0.32f, 0.34f);
     public static readonly Color ReverseLit = new(1f, 1f, 0.97f);
