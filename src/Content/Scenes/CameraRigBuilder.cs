@@ -75,6 +75,7 @@ public static class CameraRigBuilder
         camera.NearClip = 0.2f;
         camera.FarClip = 320f;
         camera.ClearColor = new Color(0.62f, 0.76f, 0.92f);
+        camera.Sky = true;
         RenderLayers.CullClutter(camera, RenderLayers.MainPeopleDistance, RenderLayers.MainSmallPropsDistance);
         cam.AddComponent<CameraRenderingScript>();
         return camera;
@@ -108,6 +109,7 @@ public static class CameraRigBuilder
         cam.Depth = -10f;
         RenderLayers.CullClutter(cam, RenderLayers.MirrorPeopleDistance, RenderLayers.MirrorSmallPropsDistance);
         cam.ClearColor = new Color(0.62f, 0.76f, 0.92f);
+        cam.Sky = true;
 
         // Under the display's top row (mission, timer, lamps), so it hides none of them.
         var size = new Vector2(MirrorWidth * 1.5f + 16f, MirrorHeight * 1.5f + 16f);

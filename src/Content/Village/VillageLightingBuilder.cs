@@ -25,5 +25,7 @@ public static class VillageLightingBuilder
         RenderSettings.FogColor = Sky;
         RenderSettings.FogStart = 55f;
         RenderSettings.FogEnd = 230f;
+        RenderSettings.SkyTop = new Color(0.4f, 0.56f, 0.82f);
+        RenderSettings.Clouds = 0.3f;
     }
 }

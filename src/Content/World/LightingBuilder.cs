@@ -23,5 +23,7 @@ public static class LightingBuilder
         RenderSettings.FogColor = new Color(0.66f, 0.76f, 0.88f);
         RenderSettings.FogStart = 90f;
         RenderSettings.FogEnd = 300f;
+        RenderSettings.SkyTop = new Color(0.3f, 0.5f, 0.84f);
+        RenderSettings.Clouds = 0.45f;
     }
 }

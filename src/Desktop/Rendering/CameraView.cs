@@ -15,6 +15,7 @@ internal sealed class CameraView
     public int CullingMask;
     /// <summary>The overview sees the whole scene, fog or not.</summary>
     public bool NoFog;
+    public bool Sky;
 
     public void From(Camera cam)
     {
@@ -34,6 +35,7 @@ internal sealed class CameraView
         LayerCullDistances = cam.LayerCullDistances;
         CullingMask = cam.CullingMask;
         NoFog = false;
+        Sky = cam.Sky && !cam.Orthographic;
     }
 
     /// <summary>Looks down at 40° on a sphere holding the scene, from its south side.</summary>
@@ -53,5 +55,6 @@ internal sealed class CameraView
         LayerCullDistances = _noLayerLimits;
         CullingMask = ~0;
         NoFog = true;
+        Sky = false;
     }
 }

@@ -17,6 +17,7 @@ internal sealed class SceneRenderer
 
     private readonly LitShader _lit = new(unlit: false);
     private readonly LitShader _unlit = new(unlit: true);
+    private readonly SkyDome _sky = new();
     private readonly PrimitiveMeshCache _primitives = new();
     private readonly TextureCache _textures = new();
     private readonly RenderTargets _targets = new();
@@ -210,6 +211,7 @@ internal sealed class SceneRenderer
             ? h * 0.5f / MathF.Max(0.01f, cam.OrthographicSize)
             : h * 0.5f / MathF.Tan(MathF.Max(1f, cam.FieldOfView) * GameMath.Deg2Rad * 0.5f);
         SetLighting(cam.Position, fogOn);
+        if (cam.Sky) DrawSky(cam, far);
 
         DrawBatches(cam);
         var transparent = DrawOpaque(cam);
@@ -235,6 +237,15 @@ internal sealed class SceneRenderer
         var fogColor = ColorConvert.ToVector(RenderSettings.FogColor);
         _lit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
         _unlit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
+    }
+
+    private void DrawSky(CameraView cam, float far)
+    {
+        var sun = Light.Sun;
+        var travel = GameMath.Normalized(sun != null ? CoordinateFrame.ToGl(sun.Transform.Forward) : new Vector3(-0.3f, -1f, 0.4f));
+        var colour = sun != null ? ColorConvert.ToVector(sun.Color) : Vector3.One;
+        _sky.Draw(_primitives.Get(PrimitiveShape.Sphere, 1f, 1f), _textures, CoordinateFrame.ToGl(cam.Position), far, travel, colour);
+        DrawCalls++;
     }
 
     private float Limit(CameraView cam, int layer)

@@ -12,6 +12,8 @@ public sealed class Camera : Behaviour
     public float Depth;
     public Color ClearColor = new(0.55f, 0.72f, 0.9f);
     public bool Orthographic;
+    /// <summary>Draws the scene's sky (gradient, sun, clouds) behind the world instead of the flat clear colour.</summary>
+    public bool Sky;
     public float OrthographicSize = 5f;
     /// <summary>Draw into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture;

@@ -8,6 +8,10 @@ public static class RenderSettings
     public static float FogStart = 60f;
     public static float FogEnd = 220f;
     public static bool Fog = true;
+    /// <summary>The sky straight up; at the horizon it is the fog's colour, so the haze meets it.</summary>
+    public static Color SkyTop = new(0.33f, 0.53f, 0.85f);
+    /// <summary>How much of the sky the clouds cover, 0 to 1.</summary>
+    public static float Clouds = 0.4f;
 
     public static void Reset()
     {
@@ -16,5 +20,7 @@ public static class RenderSettings
         FogStart = 60f;
         FogEnd = 220f;
         Fog = true;
+        SkyTop = new Color(0.33f, 0.53f, 0.85f);
+        Clouds = 0.4f;
     }
 }
