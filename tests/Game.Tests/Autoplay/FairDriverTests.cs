@@ -42,6 +42,10 @@ public sealed class FairDriverTests
         Assert.Equal(25, session.Lines.Count);
         Assert.All(session.Lines, l => Assert.Contains(": completed", l));
         Assert.Equal(0, ExitWatch.Code);
+        // One run keeps its progress from level to level: every level opened, every car earned, every best kept.
+        Assert.Equal(25, PrefsStore.GetInt(SavedKeys.UnlockedLevels));
+        Assert.Equal(5, PrefsStore.GetInt(SavedKeys.UnlockedCar));
+        Assert.All(Enumerable.Range(1, 25), n => Assert.True(PrefsStore.HasKey("BestScoreLevel" + n), $"level {n}"));
     }
 
     [Fact]

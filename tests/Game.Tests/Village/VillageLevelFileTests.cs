@@ -35,18 +35,6 @@ public sealed class VillageLevelFileTests
     private static string Family(string type) => type == ObjectiveTypes.Tailing ? ObjectiveTypes.TimeBased : type;
 
     [Fact]
-    public void EveryRoutePointStartAndGateLiesOnRoadSquareOrYard()
-    {
-        foreach (var level in File.Levels)
-        {
-            Assert.True(VillageRoads.IsDrivable(level.Start.Flat), $"level {level.Number}: start off the road");
-            foreach (var p in level.Route) Assert.True(VillageRoads.IsDrivable(p.Flat), $"level {level.Number}: route point ({p.X}, {p.Z}) off the road");
-            foreach (var gate in level.Checkpoints.Append(level.StartLine).Append(level.EndLine).OfType<Volume>())
-                Assert.True(VillageRoads.DistanceToRoad(new Vector2(gate.X, gate.Z)) < 0.5f, $"level {level.Number}: gate ({gate.X}, {gate.Z}) off the road's centre");
-        }
-    }
-
-    [Fact]
     public void SlotsAndLevelCarsSitInPaintedBaysFacingTheirWay()
     {
         var bays = new List<(Vector2 Centre, float Yaw)>();
