@@ -1,4 +1,5 @@
 using Parkway.Game.Assist;
+using Parkway.Game.Assist.Replay;
 using Parkway.Game.Level;
 using Parkway.Game.State;
 using Stopwatch = System.Diagnostics.Stopwatch;
@@ -7,8 +8,8 @@ namespace Parkway.Bench;
 
 /// <summary>
 /// What the driving aids cost a frame, headless: the level plays on while the bench runs the
-/// parking sensors' eight rays and lays the reversing guide lines for the player's car once a
-/// frame, timing and counting the bytes of that work alone.
+/// parking sensors' eight rays, lays the reversing guide lines for the player's car and records
+/// a replay frame (cars and lights) once a frame, timing and counting the bytes of that work alone.
 /// </summary>
 internal static class AssistBench
 {
@@ -20,14 +21,16 @@ internal static class AssistBench
     {
         Debug.Quiet = true;
         var folder = LevelEntry.FreshFolder("assist");
-        // Level 1: the car starts on the road beside the lot's parked cars.
-        if (!LevelEntry.EnterLevel(1, SceneNames.City, folder)) throw new InvalidOperationException("level 1 never came into play");
+        // City level 25: the most AI cars and lights of the city to record.
+        if (!LevelEntry.EnterLevel(25, SceneNames.City, folder)) throw new InvalidOperationException("level 25 never came into play");
         var car = LevelManagerScript.Instance!._goPlayerCar!.GetComponent<VehicleController>()!;
         car.SetReverse(true);
         var sensors = ParkingSensors.Instance!;
         var lines = sensors.GetComponent<GuideLines>()!;
+        var recorder = sensors.GetComponent<ReplayRecorder>()!;
         sensors.Enabled = false;
         lines.Enabled = false;
+        recorder.Enabled = false;
 
         var ticks = 0L;
         var bytes = 0L;
@@ -38,6 +41,7 @@ internal static class AssistBench
             var start = Stopwatch.GetTimestamp();
             sensors.Read(car);
             lines.Draw(car);
+            recorder.Capture();
             var spent = Stopwatch.GetTimestamp() - start;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (i < WarmUpFrames) continue;

@@ -1,6 +1,7 @@
 using Parkway.Content.Sounds;
 using Parkway.Content.Sprites;
 using Parkway.Game.Assist;
+using Parkway.Game.Assist.Replay;
 using static Parkway.Content.Hud.UiFactory;
 
 namespace Parkway.Content.Hud;
@@ -25,6 +26,8 @@ internal static class AssistHudBuilder
         beeper.Beep = Source(assist, SensorSounds.Beep, loop: false);
         beeper.Tone = Source(assist, SensorSounds.Steady, loop: true);
         assist.AddComponent<GuideLines>();
+        var recorder = assist.AddComponent<ReplayRecorder>();
+        assist.AddComponent<ReplayPlayer>().Recorder = recorder;
 
         var holder = Node("SensorArc", root, BottomCentre, ArcPosition, ArcSize);
         var view = holder.AddComponent<SensorArcView>();
@@ -60,6 +63,15 @@ internal static class AssistHudBuilder
         var scores = completedPanel.Transform.Find("Scores") ?? completedPanel.Transform;
         var line = Label("ParkingGrade", scores, "", 32f, Centre, new Vector2(0f, -120f), new Vector2(1100f, 50f), bold: false);
         line.GameObject.AddComponent<ParkingGradeLine>().Target = line;
+    }
+
+    /// <summary>"Watch" under the failed panel's window: the last seconds before the failure, from above.</summary>
+    public static void WatchButton(GameObject failedPanel)
+    {
+        var holder = Node("WatchOffer", failedPanel.Transform, Centre, new Vector2(0f, -350f), new Vector2(320f, 110f));
+        var button = PressButton("Watch", holder.Transform, "button_blue", Centre, Vector2.Zero, new Vector2(320f, 110f),
+            () => ReplayPlayer.Instance?.Watch(), icon: "icon_play", caption: "WATCH").GameObject;
+        holder.AddComponent<WatchOffer>().Button = button;
     }
 
     private static AudioSource Source(GameObject on, AudioClip clip, bool loop)

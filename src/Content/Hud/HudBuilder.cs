@@ -42,6 +42,7 @@ public static class HudBuilder
         HudPanelsBuilder.BuildInstruction(panels.Transform, hud);
         HudPanelsBuilder.BuildPause(panels.Transform, hud);
         HudPanelsBuilder.BuildFailed(panels.Transform, hud);
+        AssistHudBuilder.WatchButton(hud._goLevelfailed!);
         HudPanelsBuilder.BuildCompleted(panels.Transform, hud);
         AssistHudBuilder.GradeLine(hud.go_Levelcompleted!);
         HudPanelsBuilder.BuildContinueOffer(panels.Transform, hud);

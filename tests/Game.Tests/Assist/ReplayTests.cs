@@ -1,0 +1,78 @@
+using Xunit;
+using Parkway.Content;
+using Parkway.Game.Assist.Replay;
+using Parkway.Game.Hud;
+using Parkway.Game.Level;
+using Parkway.Game.State;
+using Keys = Parkway.Platform.Input.Input;
+
+namespace Parkway.Game.Tests.Assist;
+
+public sealed class ReplayTests
+{
+    [Fact]
+    public void Watching_a_recorded_fail_plays_it_back_to_the_fail_pose_marks_the_car_and_puts_everything_back()
+    {
+        StaticVAriables.ResetToDefaults();
+        var folder = Path.Combine(Path.GetTempPath(), "parkway-replay-" + Guid.NewGuid().ToString("N"));
+        GameSetup.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 25 });
+        // Into play, closing the opening panels (mission, then the first run's tutorial) as a player
+        // would, then full throttle until the car hits something or has driven nine seconds.
+        Transform? car = null;
+        Vector3 failPosition = default;
+        Quaternion failRotation = default;
+        var played = 0;
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            var playing = StaticVAriables.mGameState == eGAME_STATE.GamePlay;
+            Keys.SetKey(KeyCode.W, playing);
+            if (playing && ++played >= 60 * 9)
+            {
+                LevelFailure.Record(FailCause.TouchedCar);
+                LevelManagerScript.Instance!.PlayerhitAiFunction();
+            }
+            HeadlessRunner.Step(1);
+            car ??= LevelManagerScript.Instance?._goPlayerCar?.Transform;
+            if (LevelFailure.Cause != FailCause.None)
+            {
+                failPosition = car!.Position;
+                failRotation = car.Rotation;
+                break;
+            }
+            if (frame % 20 != 0 || SceneManager.ActiveScene.Name != "City1") continue;
+            if (StaticVAriables.mGameState == eGAME_STATE.Instruction) UiSystem.Click("Close");
+            else if (StaticVAriables.mGameState is eGAME_STATE.None or eGAME_STATE.Tutorial) UiSystem.Click("OK");
+        }
+        Keys.SetKey(KeyCode.W, false);
+        Assert.Equal(FailCause.TouchedCar, LevelFailure.Cause);
+        Assert.True(HeadlessRunner.RunUntil(() => UI_handlerScript.Instance!.IsContinueOfferUp, 60));
+        HeadlessRunner.Step(60);
+        Assert.True(UiSystem.Click("Close"));
+        Assert.True(HeadlessRunner.RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.LevelFailed, 60 * 5));
+        var recorder = ReplayRecorder.Instance!;
+        Assert.True(recorder.HasFailure);
+        Assert.InRange(recorder.Buffer!.Duration, MathF.Min(7.9f, played / 60f - 0.2f), 8.01f);
+        var standing = car!.Position;
+
+        Assert.True(UiSystem.Click("Watch"));
+        var player = ReplayPlayer.Instance!;
+        Assert.True(player.Playing);
+        Assert.True(player.TouchedCar >= 0);
+        Assert.False(UI_handlerScript.Instance!._goLevelfailed!.ActiveSelf);
+        HeadlessRunner.Step(60 * 3);
+        Assert.True(player.Playing);
+        // Each shown pose is a recorded one: at a frame's instant the car stands exactly as recorded.
+        var buffer = recorder.Buffer;
+        Assert.True(HeadlessRunner.RunUntil(() => !player.Playing || player.Clock >= buffer.Duration, 60 * 20));
+        Assert.Equal(failPosition, player.ShownCarPosition);
+        Assert.Equal(failRotation, player.ShownCarRotation);
+        Assert.Equal(buffer.Position(buffer.Count - 1, 0), player.ShownCarPosition);
+        Assert.True(HeadlessRunner.RunUntil(() => !player.Playing, 60 * 5));
+
+        Assert.Equal(eGAME_STATE.LevelFailed, StaticVAriables.mGameState);
+        Assert.True(UI_handlerScript.Instance._goLevelfailed.ActiveSelf);
+        Assert.Equal(standing, car!.Position);
+        Assert.Equal(0, Engine.ExceptionCount);
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+}
