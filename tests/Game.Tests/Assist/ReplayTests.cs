@@ -39,7 +39,7 @@ public sealed class ReplayTests
                 failRotation = car.Rotation;
                 break;
             }
-            if (frame % 20 != 0 || SceneManager.ActiveScene.Name != "City1") continue;
+            if (frame % 20 != 0 || SceneManager.ActiveScene.Name != SceneNames.City) continue;
             if (StaticVAriables.mGameState == eGAME_STATE.Instruction) UiSystem.Click("Close");
             else if (StaticVAriables.mGameState is eGAME_STATE.None or eGAME_STATE.Tutorial) UiSystem.Click("OK");
         }
