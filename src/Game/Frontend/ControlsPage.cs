@@ -38,6 +38,7 @@ public sealed partial class ControlsPage : Behaviour
     private KeyChord? _clash;
     private int _shownVersion = -1;
     private int _boundFrame = -1;
+    private int _armedFrame = -1;
 
     /// <summary>Waiting for a key or for an answer: Esc then binds or waits, and does not leave the page.</summary>
     public bool Busy => _row >= 0;
@@ -59,7 +60,8 @@ public sealed partial class ControlsPage : Behaviour
     protected override void Update()
     {
         if (_shownVersion != KeyBindings.Version) Refresh();
-        if (_row < 0 || _clash != null) return;
+        // Enter on a focused slot opens it in this very frame: that Enter is no answer.
+        if (_row < 0 || _clash != null || _armedFrame == Time.FrameCount) return;
         for (var k = KeyCode.None + 1; k < KeyCode.Count; k++)
         {
             if (!Input.GetKeyDown(k)) continue;
@@ -75,6 +77,7 @@ public sealed partial class ControlsPage : Behaviour
         if (_boundFrame == Time.FrameCount) return;
         var keys = KeyBindings.Keys(Rows[row].Action);
         _row = row;
+        _armedFrame = Time.FrameCount;
         _slot = Math.Min(slot, keys.Length);
         _clash = null;
         Say($"Press a key for {Rows[row].Name}", cancel: true, swap: false);

@@ -81,6 +81,22 @@ public sealed class ControlsPageTests : IDisposable
     }
 
     [Fact]
+    public void Enter_on_a_focused_slot_opens_it_and_is_not_taken_as_its_key()
+    {
+        var page = OpenPage();
+        for (var i = 0; i < 40 && UiSystem.FocusedButton?.GameObject.Transform.Parent?.GameObject.Name != "Keys" + InputAction.Throttle; i++) Press(KeyCode.Tab);
+        Assert.Equal("Keys" + InputAction.Throttle, UiSystem.FocusedButton?.GameObject.Transform.Parent?.GameObject.Name);
+
+        Press(KeyCode.Return);
+
+        Assert.True(page.Busy);
+        Assert.Equal(KeyCode.UpArrow, KeyBindings.Keys(InputAction.Throttle)[0].Key);
+        Press(KeyCode.K);
+        Assert.Contains(new KeyChord(KeyCode.K), KeyBindings.Keys(InputAction.Throttle).ToArray());
+        Assert.False(page.Busy);
+    }
+
+    [Fact]
     public void A_rebound_key_drives_the_car_and_the_old_one_no_longer_does()
     {
         var f = SandboxFixture.Open();
