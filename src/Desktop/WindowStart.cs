@@ -26,7 +26,8 @@ internal static class WindowStart
             return false;
         }
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (settings.WantsMultisampling) flags |= ConfigFlags.Msaa4xHint;
+        var multisampling = WantsMultisampling(settings);
+        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
         NativeChatter.Quieten();
         Raylib.SetConfigFlags(flags);
         NativeFaultGuard.Run($"Parkway: cannot open a window: the graphics library failed while opening it (see the log).{Headless}",
@@ -57,7 +58,31 @@ internal static class WindowStart
             settings.LastRenderer = gl;
             settings.Save(folder);
         }
-        Debug.Log($"GL renderer: {(gl.Length > 0 ? gl : "unknown")}, OpenGL {version}, multisampling {(settings.WantsMultisampling ? "on" : "off")}");
+        ChoosePreset(gl);
+        Debug.Log($"GL renderer: {(gl.Length > 0 ? gl : "unknown")}, OpenGL {version}, multisampling {(multisampling ? "on" : "off")}, graphics {SettingsFile.Current.Graphics.Preset}");
         return true;
     }
+
+    /// <summary>
+    /// Multisampling costs most on software GL: it follows host.json's choice ("on", "off" or,
+    /// on "auto", a hardware driver), and on "auto" only the High preset asks for it (a start
+    /// before any preset is chosen is taken as High where the driver is hardware).
+    /// </summary>
+    private static bool WantsMultisampling(HostSettings settings)
+    {
+        if (settings.Multisampling == "on") return true;
+        return settings.WantsMultisampling && (SettingsFile.Current.Graphics.Chosen ?? GraphicsPreset.High) == GraphicsPreset.High;
+    }
+
+    /// <summary>At the first start the driver picks the preset: software GL gets Low, any other High.</summary>
+    private static void ChoosePreset(string renderer)
+    {
+        var graphics = SettingsFile.Current.Graphics;
+        if (graphics.Chosen != null) return;
+        graphics.Choose(PresetFor(renderer));
+        SettingsFile.MarkChanged();
+    }
+
+    public static GraphicsPreset PresetFor(string renderer) =>
+        renderer.Length == 0 || GraphicsInfo.IsSoftware(renderer) ? GraphicsPreset.Low : GraphicsPreset.High;
 }

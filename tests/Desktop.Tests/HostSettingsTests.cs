@@ -14,6 +14,15 @@ public sealed class HostSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", GraphicsPreset.Low)]
+    [InlineData("Software Rasterizer", GraphicsPreset.Low)]
+    [InlineData("", GraphicsPreset.Low)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", GraphicsPreset.High)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", GraphicsPreset.High)]
+    public void The_first_start_picks_low_graphics_on_software_gl_and_high_on_a_graphics_chip(string renderer, GraphicsPreset preset) =>
+        Assert.Equal(preset, WindowStart.PresetFor(renderer));
+
+    [Theory]
     [InlineData("""{"LastRenderer": null}""", "auto", "", 1)]
     [InlineData("""{"Multisampling": null, "LastRenderer": null}""", "auto", "", 2)]
     [InlineData("""{"Multisampling": 4, "LastRenderer": ["x"]}""", "auto", "", 2)]

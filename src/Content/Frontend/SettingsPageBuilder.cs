@@ -7,7 +7,8 @@ namespace Parkway.Content.Frontend;
 
 /// <summary>
 /// The settings page: the sound switch on the left (label naming the press, caption naming
-/// the state), the music and effects sliders and "Let me choose my car" on the right, "Home" below.
+/// the state), the music and effects sliders, "Let me choose my car" and the graphics preset on the
+/// right, "Home" and "CONTROLS" below.
 /// </summary>
 public static class SettingsPageBuilder
 {
@@ -23,11 +24,13 @@ public static class SettingsPageBuilder
         var body = BuildSoundSwitch(panel.Transform, menu);
         var controls = panel.GameObject.AddComponent<SettingsPageControls>();
         var music = VolumeRow(panel.Transform, "Music", "MUSIC", 150f, out controls.MusicValue);
-        var effects = VolumeRow(panel.Transform, "Effects", "EFFECTS", 20f, out controls.EffectsValue);
+        var effects = VolumeRow(panel.Transform, "Effects", "EFFECTS", 35f, out controls.EffectsValue);
         controls.MusicSlider = music.GetComponent<Slider>();
         controls.EffectsSlider = effects.GetComponent<Slider>();
         var choose = BuildChooseCar(panel.Transform, menu, controls);
         var aids = AssistSettingsRows.Build(panel.Transform);
+        // Under the car rule's row, so it grows with it as the page opens (each part adds a beat).
+        BuildGraphics(choose.Transform);
         menu._settingsControls = controls;
 
         var home = FrontUi.Button(panel.Transform, "Home", "button_orange", "HOME", new Vector2(0f, -270f), new Vector2(340f, 120f), () => menu.Onbuttonclick("Home"));
@@ -77,10 +80,21 @@ public static class SettingsPageBuilder
         return track.GameObject;
     }
 
+    /// <summary>"Graphics" and a button naming the preset, between the car rule and the CONTROLS button.</summary>
+    private static void BuildGraphics(Transform chooseCarRow)
+    {
+        var row = FrontUi.Rect(chooseCarRow, "GraphicsRow", new Vector2(175f, -85f), new Vector2(450f, 60f));
+        var choice = row.GameObject.AddComponent<GraphicsChoice>();
+        FrontUi.Label(row.Transform, "Caption", "Graphics", 36f, new Vector2(-105f, 0f), new Vector2(230f, 48f)).Alignment = TextAlignment.MiddleLeft;
+        var button = FrontUi.Button(row.Transform, GraphicsChoice.ButtonName, "button_blue", GraphicsChoice.Names[0], new Vector2(125f, 0f), new Vector2(200f, 56f), choice.OnPress);
+        choice.Value = button.GetComponentInChildren<Text>();
+        choice.Refresh();
+    }
+
     /// <summary>A tick box named for the menu's handler, with the rule it changes spelled out under it.</summary>
     private static GameObject BuildChooseCar(Transform panel, MenuHAndler menu, SettingsPageControls controls)
     {
-        var row = FrontUi.Rect(panel, "ChooseCarRow", new Vector2(RightColumn, -120f), new Vector2(760f, 120f));
+        var row = FrontUi.Rect(panel, "ChooseCarRow", new Vector2(RightColumn, -100f), new Vector2(760f, 120f));
         var box = FrontUi.Button(row.Transform, SettingsPageControls.ChooseCarButton, "round_blue", null, new Vector2(-330f, 10f), new Vector2(96f, 96f),
             () => menu.Onbuttonclick(SettingsPageControls.ChooseCarButton));
         controls.ChooseCarTick = FrontUi.Image(box.Transform, "Tick", "icon_check", Vector2.Zero, new Vector2(64f, 64f)).GameObject;

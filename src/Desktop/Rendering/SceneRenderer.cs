@@ -10,6 +10,8 @@ namespace Parkway.Desktop.Rendering;
 internal sealed class SceneRenderer
 {
     private const float ShadowDistance = 70f;
+    /// <summary>How much further the High preset sees: fog, clip and every layer's cull distance.</summary>
+    private const float HighReach = 1.35f;
     /// <summary>Below this radius on screen, in pixels, ten-sided rings look the same as twenty.</summary>
     private const float CoarsePixels = 20f;
     /// <summary>Smaller than this radius on screen, in pixels, a moving thing is a speck at most: not drawn.</summary>
@@ -40,6 +42,8 @@ internal sealed class SceneRenderer
     private float _pixelScale;
     private bool _orthographic;
     private bool _overview;
+    private GraphicsPreset _preset;
+    private float _reach = 1f;
 
     private RenderTexture2D? _passTarget;
     private FrameSnapshot? _recording;
@@ -70,6 +74,8 @@ internal sealed class SceneRenderer
     {
         DrawCalls = 0;
         Triangles = 0;
+        _preset = SettingsFile.Current.Graphics.Current;
+        _reach = _preset == GraphicsPreset.High ? HighReach : 1f;
         var scene = SceneManager.ActiveScene;
         _batches.Update(scene, _collector, _primitives);
         _collector.Collect(scene, _batches);
@@ -193,7 +199,7 @@ internal sealed class SceneRenderer
 
         var aspect = w / (float)h;
         var near = MathF.Max(0.01f, cam.NearClip);
-        var far = MathF.Max(near + 0.01f, cam.FarClip);
+        var far = MathF.Max(near + 0.01f, cam.FarClip * _reach);
         var savedProjection = Rlgl.GetMatrixProjection();
         var projection = cam.Orthographic
             ? CoordinateFrame.Orthographic(cam.OrthographicSize, aspect, near, far)
@@ -205,13 +211,13 @@ internal sealed class SceneRenderer
         Rlgl.EnableDepthTest();
         _view.Set(cam.Position, cam.Rotation, cam.FieldOfView, aspect, near, far, cam.Orthographic, cam.OrthographicSize);
         var fogOn = RenderSettings.Fog && !cam.NoFog;
-        _fogLimit = fogOn ? MathF.Min(far, RenderSettings.FogEnd) : far;
+        _fogLimit = fogOn ? MathF.Min(far, RenderSettings.FogEnd * _reach) : far;
         _orthographic = cam.Orthographic;
         _pixelScale = cam.Orthographic
             ? h * 0.5f / MathF.Max(0.01f, cam.OrthographicSize)
             : h * 0.5f / MathF.Tan(MathF.Max(1f, cam.FieldOfView) * GameMath.Deg2Rad * 0.5f);
         SetLighting(cam.Position, fogOn);
-        if (cam.Sky) DrawSky(cam, far);
+        if (cam.Sky && _preset != GraphicsPreset.Low) DrawSky(cam, far);
 
         DrawBatches(cam);
         var transparent = DrawOpaque(cam);
@@ -231,7 +237,7 @@ internal sealed class SceneRenderer
         var dir = sun != null ? CoordinateFrame.ToGl(sun.Transform.Forward) : new Vector3(-0.3f, -1f, 0.4f);
         dir = GameMath.Normalized(dir);
         var sunColor = sun != null ? ColorConvert.ToVector(sun.Color) * sun.Intensity : new Vector3(0.6f);
-        var fog = new Vector3(RenderSettings.FogStart, RenderSettings.FogEnd, fogOn ? 1f : 0f);
+        var fog = new Vector3(RenderSettings.FogStart * _reach, RenderSettings.FogEnd * _reach, fogOn ? 1f : 0f);
         var eyeGl = CoordinateFrame.ToGl(eye);
         var ambient = ColorConvert.ToVector(RenderSettings.Ambient);
         var fogColor = ColorConvert.ToVector(RenderSettings.FogColor);
@@ -251,7 +257,7 @@ internal sealed class SceneRenderer
     private float Limit(CameraView cam, int layer)
     {
         var d = (uint)layer < 32u ? cam.LayerCullDistances[layer] : 0f;
-        return d > 0f ? MathF.Min(d, _fogLimit) : _fogLimit;
+        return d > 0f ? MathF.Min(d * _reach, _fogLimit) : _fogLimit;
     }
 
     private static bool InMask(CameraView cam, int layer) => (cam.CullingMask & (1 << layer)) != 0;

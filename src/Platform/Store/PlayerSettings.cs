@@ -19,6 +19,7 @@ public sealed class PlayerSettings
     /// <summary>The keys the player chose, by action; null or a missing action keeps the defaults.</summary>
     public Dictionary<string, string[]>? Keys { get; set; }
     public AssistSettings Assist { get; set; } = new();
+    public GraphicsSettings Graphics { get; set; } = new();
 
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? OtherSections { get; set; }
@@ -30,6 +31,7 @@ public sealed class PlayerSettings
         Play ??= new PlaySettings();
         Window ??= new WindowSettings();
         Assist ??= new AssistSettings();
+        Graphics ??= new GraphicsSettings();
         Audio.Clamp();
         Window.Clamp();
     }

@@ -84,6 +84,26 @@ public sealed class SettingsFileTests
         SettingsFile.Open(null);
     }
 
+    [Theory]
+    [InlineData("{ \"graphics\": { \"preset\": \"Medium\" } }", "Medium", GraphicsPreset.Medium)]
+    [InlineData("{ \"graphics\": { \"preset\": \"Ultra\" } }", null, GraphicsPreset.Low)]
+    [InlineData("{ \"graphics\": null }", null, GraphicsPreset.Low)]
+    [InlineData("{ }", null, GraphicsPreset.Low)]
+    public void AGraphicsPresetThisBuildDoesNotKnowCountsAsNotChosenAndDrawsLow(string text, string? chosen, GraphicsPreset drawn)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(SettingsFile.FileName), text);
+        SettingsFile.Open(folder.Path);
+        var graphics = SettingsFile.Current.Graphics;
+        Assert.Equal(chosen, graphics.Chosen?.ToString());
+        Assert.Equal(drawn, graphics.Current);
+        graphics.Choose(GraphicsPreset.High);
+        SettingsFile.Save();
+        SettingsFile.Open(folder.Path);
+        Assert.Equal(GraphicsPreset.High, SettingsFile.Current.Graphics.Chosen);
+        SettingsFile.Open(null);
+    }
+
     [Fact]
     public void NullSectionsReadAsDefaultsAndVolumesOutsideTheRangeAreClamped()
     {
