@@ -36,14 +36,15 @@ public static class LevelFileReader
             var faults = new LevelFileFaults();
             for (var i = 0; i < elements.Count; i++)
             {
-                // A level that cannot be read is one fault; the other levels are still read and checked.
+                // A level without a readable number is one fault; the other levels are still read and checked.
                 try
                 {
                     var raw = top.Element(elements[i], "levels", i);
                     var number = raw.Int("level");
                     if (i >= numbers.Length) faults.Add(raw.WithLevel(number).Fault("level", $"the group has only {numbers.Length} levels"));
                     else if (number != numbers[i]) faults.Add(raw.WithLevel(number).Fault("level", $"position {i} of {group} must be level {numbers[i]}"));
-                    var level = ReadLevel(raw.WithLevel(number), number);
+                    var level = ReadLevel(raw.WithLevel(number), number, faults);
+                    if (level == null) continue;
                     LevelValidator.Check(level, fileName, faults);
                     levels.Add(level);
                 }
@@ -56,23 +57,61 @@ public static class LevelFileReader
         }
     }
 
-    private static LevelRecord ReadLevel(JsonFields f, int number) => new()
+    /// <summary>
+    /// Reads each field and each list element on its own, so every unreadable one is named; a
+    /// level with any is not checked further, since its gaps would only add follow-on faults.
+    /// </summary>
+    private static LevelRecord? ReadLevel(JsonFields f, int number, LevelFileFaults faults)
     {
-        Number = number,
-        Objectives = List(f, "objectives", true, e => new ObjectiveRecord(e.String("type"), e.Int("count"), e.Float("time"))),
-        Start = ReadPose(f.Object("start")),
-        ParkingSlots = List(f, "parkingSlots", false, ReadPose),
-        Checkpoints = List(f, "checkpoints", false, ReadVolume),
-        StartLine = f.Has("startLine") ? ReadVolume(f.Object("startLine")) : null,
-        EndLine = f.Has("endLine") ? ReadVolume(f.Object("endLine")) : null,
-        ParkedCars = List(f, "parkedCars", false, ReadPose),
-        AiCars = List(f, "aiCars", false, ReadAiCar),
-        FailVolumes = List(f, "failVolumes", false, ReadFailVolume),
-        SavePoints = List(f, "savePoints", false, ReadPose),
-        Passenger = f.Has("passenger") ? ReadPassenger(f.Object("passenger")) : null,
-        TrafficLights = List(f, "trafficLights", false, ReadTrafficLight),
-        Route = List(f, "route", true, e => new RoutePoint(e.Float("x"), e.Float("z"), e.Float("speed"), e.Float("wait", 0f))),
-    };
+        var before = faults.Lines.Count;
+        var level = new LevelRecord
+        {
+            Number = number,
+            Objectives = Items(f, "objectives", true, e => new ObjectiveRecord(e.String("type"), e.Int("count"), e.Float("time")), faults),
+            Start = Field(() => ReadPose(f.Object("start")), faults) ?? new Pose(0f, 0f, 0f),
+            ParkingSlots = Items(f, "parkingSlots", false, ReadPose, faults),
+            Checkpoints = Items(f, "checkpoints", false, ReadVolume, faults),
+            StartLine = f.Has("startLine") ? Field(() => ReadVolume(f.Object("startLine")), faults) : null,
+            EndLine = f.Has("endLine") ? Field(() => ReadVolume(f.Object("endLine")), faults) : null,
+            ParkedCars = Items(f, "parkedCars", false, ReadPose, faults),
+            AiCars = Items(f, "aiCars", false, ReadAiCar, faults),
+            FailVolumes = Items(f, "failVolumes", false, ReadFailVolume, faults),
+            SavePoints = Items(f, "savePoints", false, ReadPose, faults),
+            Passenger = f.Has("passenger") ? Field(() => ReadPassenger(f.Object("passenger")), faults) : null,
+            TrafficLights = Items(f, "trafficLights", false, ReadTrafficLight, faults),
+            Route = Items(f, "route", true, e => new RoutePoint(e.Float("x"), e.Float("z"), e.Float("speed"), e.Float("wait", 0f)), faults),
+        };
+        return faults.Lines.Count == before ? level : null;
+    }
+
+    /// <summary>One field's value, or null with its fault noted.</summary>
+    private static T? Field<T>(Func<T> read, LevelFileFaults faults) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidDataException e)
+        {
+            faults.Add(e);
+            return null;
+        }
+    }
+
+    /// <summary>A list field's readable elements, each unreadable one noted.</summary>
+    private static List<T> Items<T>(JsonFields f, string name, bool required, Func<JsonFields, T> read, LevelFileFaults faults) where T : class
+    {
+        var items = new List<T>();
+        var elements = Field(() => f.Array(name, required), faults);
+        if (elements == null) return items;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            var index = i;
+            if (Field(() => read(f.Element(element, name, index)), faults) is { } item) items.Add(item);
+        }
+        return items;
+    }
 
     private static Pose ReadPose(JsonFields e) => new(e.Float("x"), e.Float("z"), e.Float("yaw", 0f));
 

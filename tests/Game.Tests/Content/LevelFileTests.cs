@@ -54,8 +54,8 @@ public sealed class LevelFileTests
     public void BrokenFileNamesEveryFaultOnALineOfItsOwn()
     {
         const string offMapStartNoCount = """{ "level": 1, "objectives": [{ "type": "Parking", "count": 0, "time": 60 }], "start": { "x": 900, "z": 0 }, "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 5, "z": 5, "speed": 0 }] }""";
-        const string startWithoutZ = """{ "level": 2, "objectives": [{ "type": "Parking", "count": 1, "time": 60 }], "start": { "x": 0 }, "route": [] }""";
-        var json = $$"""{ "group": "City1", "levels": [ {{offMapStartNoCount}}, {{startWithoutZ}} ] }""";
+        const string unreadableStartAndRoute = """{ "level": 2, "objectives": [{ "type": "Parking", "count": 1, "time": 60 }], "start": { "x": 0 }, "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 0, "z": 9 }] }""";
+        var json = $$"""{ "group": "City1", "levels": [ {{offMapStartNoCount}}, {{unreadableStartAndRoute}} ] }""";
 
         var lines = Assert.Throws<InvalidDataException>(() => LevelFileReader.Parse(json, "broken.json")).Message.Split('\n');
 
@@ -64,6 +64,7 @@ public sealed class LevelFileTests
             l => Assert.Contains("level 1, field 'objectives[0].count'", l),
             l => Assert.Contains("level 1, field 'start': lies off the map", l),
             l => Assert.Contains("level 2, field 'start.z'", l),
+            l => Assert.Contains("level 2, field 'route[1].speed'", l),
             l => Assert.Contains("field 'levels': City1 needs 13 levels, the file has 2", l));
         Assert.All(lines, l => Assert.StartsWith("Level file 'broken.json': ", l));
     }
