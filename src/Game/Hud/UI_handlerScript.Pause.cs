@@ -4,11 +4,16 @@ namespace Parkway.Game.Hud;
 
 public sealed partial class UI_handlerScript
 {
+    private Rigidbody? _pausedBody;
+    private Vector3 _pausedVelocity;
+    private Vector3 _pausedSpin;
+
     public void OnPauseClick()
     {
         DisableHUDcomponents();
         SetActive(_goPause, true, nameof(_goPause));
         SetCanControl(false);
+        HoldCarForPause();
         RunEntry(_goPause, eGAME_STATE.Pause, nameof(_goPause));
         LevelManager?.AIcarStateChange();
         SoundOnbutton();
@@ -19,6 +24,7 @@ public sealed partial class UI_handlerScript
     public void OnResume()
     {
         OnclosePause();
+        ReleaseCarAfterPause();
         StaticVAriables.mGameState = eGAME_STATE.None;
         Invoke(nameof(EnableHUDcomponents), 0f);
         Invoke(nameof(ChangeState), 0f);
@@ -40,5 +46,31 @@ public sealed partial class UI_handlerScript
     {
         _soundToggle?.SoundClick();
         SoundOnbutton();
+    }
+
+    /// <summary>
+    /// The time scale runs on behind the pause panel, so without a hold the car would roll on
+    /// uncontrolled, slow to a stop and maybe nose into a car or a slot while nobody drives.
+    /// It stands where it was paused and gets its motion back on resume. A car some other rule
+    /// already holds still is left to that rule.
+    /// </summary>
+    private void HoldCarForPause()
+    {
+        var body = mscript_VHCref != null ? mscript_VHCref.GetComponent<Rigidbody>() : null;
+        if (body == null || body.IsKinematic) return;
+        _pausedBody = body;
+        _pausedVelocity = body.Velocity;
+        _pausedSpin = body.AngularVelocity;
+        body.IsKinematic = true;
+    }
+
+    private void ReleaseCarAfterPause()
+    {
+        var body = _pausedBody;
+        _pausedBody = null;
+        if (body == null || body.IsDestroyed || !body.IsKinematic) return;
+        body.IsKinematic = false;
+        body.Velocity = _pausedVelocity;
+        body.AngularVelocity = _pausedSpin;
     }
 }

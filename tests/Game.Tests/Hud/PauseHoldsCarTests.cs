@@ -1,0 +1,56 @@
+using Parkway.Game.Hud;
+using Parkway.Game.State;
+using Parkway.Game.Tests.Frontend;
+using Xunit;
+
+namespace Parkway.Game.Tests.Hud;
+
+/// <summary>A car paused at speed in a real level stands where it was and drives on at that speed on resume.</summary>
+public sealed class PauseHoldsCarTests
+{
+    private const float Dt = FrontendFixture.Dt;
+
+    private static void Tap(KeyCode key)
+    {
+        Input.SetKey(key, true);
+        Engine.Frame(Dt);
+        Input.SetKey(key, false);
+        Engine.Frame(Dt);
+    }
+
+    private static bool RunUntil(Func<bool> condition, float seconds = 10f) => HeadlessRunner.RunUntil(condition, (int)(seconds / Dt), Dt);
+
+    [Fact]
+    public void APausedCarNeitherRollsOnNorLosesItsSpeed()
+    {
+        FrontendFixture.Fresh();
+        PrefsStore.SetInt(SavedKeys.Tutorial, 1);
+        StaticVAriables._iCurrentLevel = 1;
+        StaticVAriables._SceneToLoad = "City1";
+        FrontendFixture.Open("City1");
+        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction));
+        Tap(KeyCode.Return);
+        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay));
+
+        var car = UI_handlerScript.Instance!.PlayerVehicle!;
+        var body = car.GetComponent<Rigidbody>()!;
+        Input.SetKey(KeyCode.UpArrow, true);
+        FrontendFixture.Seconds(1.5f);
+        Input.SetKey(KeyCode.UpArrow, false);
+        var speed = body.Velocity.Length();
+        Assert.True(speed > 4f, $"the car should be moving before the pause, at {speed:0.0} m/s");
+
+        Tap(KeyCode.Escape);
+        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Pause));
+        var pausedAt = car.Transform.Position;
+        FrontendFixture.Seconds(3f);
+        Assert.True(Vector3.Distance(pausedAt, car.Transform.Position) < 0.01f, "the car rolled on behind the pause panel");
+
+        Tap(KeyCode.Escape);
+        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay));
+        Assert.True(car.CanControl);
+        Assert.False(body.IsKinematic);
+        Assert.True(body.Velocity.Length() > speed - 1f, $"resumed at {body.Velocity.Length():0.0} m/s after pausing at {speed:0.0}");
+        Assert.Equal(0, Engine.ExceptionCount);
+    }
+}
