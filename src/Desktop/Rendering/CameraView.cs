@@ -38,6 +38,25 @@ internal sealed class CameraView
         Sky = cam.Sky && !cam.Orthographic;
     }
 
+    /// <summary>The sun's orthographic view for the shadow map: every layer, no fog, no sky.</summary>
+    public void Shadow(Vector3 position, Quaternion rotation, float halfExtent, float depth)
+    {
+        Position = position;
+        Rotation = rotation;
+        Orthographic = true;
+        OrthographicSize = halfExtent;
+        FieldOfView = 60f;
+        NearClip = 0.5f;
+        FarClip = depth;
+        ClearColor = Color.Clear;
+        ViewportX = ViewportY = 0f;
+        ViewportWidth = ViewportHeight = 1f;
+        LayerCullDistances = _noLayerLimits;
+        CullingMask = ~0;
+        NoFog = true;
+        Sky = false;
+    }
+
     /// <summary>Looks down at 40° on a sphere holding the scene, from its south side.</summary>
     public void Overview(Vector3 centre, float radius)
     {

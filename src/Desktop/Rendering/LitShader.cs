@@ -46,7 +46,25 @@ internal sealed unsafe class LitShader
         uniform vec3 fogColor;
         uniform vec3 fogRange;
         uniform vec3 viewPosition;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightVP;
+        uniform vec2 shadowStrengthTexel;
         out vec4 finalColor;
+        // The share of four taps round the point that the sun sees (1 outside the map).
+        float sunlit(vec3 n, float facing)
+        {
+            vec4 lp = lightVP * vec4(fragWorld, 1.0);
+            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = 0.0008 + 0.0025 * (1.0 - facing);
+            float t = shadowStrengthTexel.y;
+            float seen = 0.0;
+            seen += p.z - bias > texture(shadowMap, p.xy + vec2(-0.7, -0.3) * t).r ? 0.0 : 1.0;
+            seen += p.z - bias > texture(shadowMap, p.xy + vec2(0.3, -0.7) * t).r ? 0.0 : 1.0;
+            seen += p.z - bias > texture(shadowMap, p.xy + vec2(0.7, 0.3) * t).r ? 0.0 : 1.0;
+            seen += p.z - bias > texture(shadowMap, p.xy + vec2(-0.3, 0.7) * t).r ? 0.0 : 1.0;
+            return 1.0 - shadowStrengthTexel.x * (1.0 - seen * 0.25);
+        }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -56,6 +74,7 @@ internal sealed unsafe class LitShader
             vec3 n = normalize(fragNormal);
             float sun = max(dot(n, -sunDirection), 0.0);
             float sky = 0.8 + 0.2 * n.y;
+            if (shadowStrengthTexel.x > 0.0 && sun > 0.0) sun *= sunlit(n, sun);
             rgb *= ambient * sky + sunColor * sun;
         #endif
             float dist = length(fragWorld - viewPosition);
@@ -64,12 +83,17 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogRange, _viewPosition;
+    private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogRange, _viewPosition, _lightVP, _shadowStrengthTexel;
 
     public LitShader(bool unlit)
+        : this(VertexSource, unlit ? FragmentSource.Replace("#version 330", "#version 330\n#define UNLIT", StringComparison.Ordinal) : FragmentSource)
     {
-        var fragment = unlit ? FragmentSource.Replace("#version 330", "#version 330\n#define UNLIT", StringComparison.Ordinal) : FragmentSource;
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
+    }
+
+    /// <summary>Other sources with the same inputs (the shadow map's depth-only pass).</summary>
+    public LitShader(string vertex, string fragment)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsValid)
         {
@@ -82,6 +106,10 @@ internal sealed unsafe class LitShader
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _lightVP = Raylib.GetShaderLocation(Shader, "lightVP");
+        _shadowStrengthTexel = Raylib.GetShaderLocation(Shader, "shadowStrengthTexel");
+        // The shadow map rides in the normal map's slot: raylib binds it with the material.
+        Shader.Locs[(int)ShaderLocationIndex.MapNormal] = Raylib.GetShaderLocation(Shader, "shadowMap");
         // Make sure the model and normal matrices are bound whatever raylib looks up by default.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
@@ -104,6 +132,16 @@ internal sealed unsafe class LitShader
         Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _viewPosition, viewGl, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Shadows from the sun's depth picture, or (strength 0) none.</summary>
+    public void SetShadow(float strength, Matrix4x4 lightViewProjection, Texture2D map, int size)
+    {
+        if (_shadowStrengthTexel < 0) return;
+        Raylib.SetShaderValue(Shader, _shadowStrengthTexel, new Vector2(strength, 1.5f / Math.Max(1, size)), ShaderUniformDataType.Vec2);
+        if (strength <= 0f) return;
+        Raylib.SetShaderValueMatrix(Shader, _lightVP, lightViewProjection);
+        Material.Maps[(int)MaterialMapIndex.Normal].Texture = map;
     }
 
     public void Draw(Mesh mesh, Texture2D texture, RlColor color, Matrix4x4 glModel)

@@ -20,6 +20,10 @@ internal sealed class SceneRenderer
     private readonly LitShader _lit = new(unlit: false);
     private readonly LitShader _unlit = new(unlit: true);
     private readonly SkyDome _sky = new();
+    private readonly ShadowMap _shadow = new();
+    /// <summary>Drawing into the sun's depth picture: every draw takes the depth-only shader.</summary>
+    private bool _casting;
+    private bool _sunShadows;
     private readonly PrimitiveMeshCache _primitives = new();
     private readonly TextureCache _textures = new();
     private readonly RenderTargets _targets = new();
@@ -82,6 +86,8 @@ internal sealed class SceneRenderer
         PrepareOnce(scene);
         _groups.Update(scene, _collector.Dynamic, _rebuildGroup);
         var onScreen = SortCameras();
+        _sunShadows = _preset == GraphicsPreset.High && CastShadows();
+        if (!_sunShadows) _lit.SetShadow(0f, Matrix4x4.Identity, default, ShadowMap.Size);
         for (var i = 0; i < _cameras.Count; i++)
         {
             var cam = _cameras[i];
@@ -221,7 +227,7 @@ internal sealed class SceneRenderer
 
         DrawBatches(cam);
         var transparent = DrawOpaque(cam);
-        DrawShadows(cam);
+        if (!_sunShadows) DrawShadows(cam);
         DrawTransparent(transparent);
 
         Rlgl.DrawRenderBatchActive();
@@ -243,6 +249,45 @@ internal sealed class SceneRenderer
         var fogColor = ColorConvert.ToVector(RenderSettings.FogColor);
         _lit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
         _unlit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
+    }
+
+    private LitShader Pick(bool unlit) => _casting ? _shadow.Caster : unlit ? _unlit : _lit;
+
+    /// <summary>High: the sun's depth picture of what stands round the main camera, for the lit shader's shadows.</summary>
+    private bool CastShadows()
+    {
+        var sun = Light.Sun;
+        var main = Camera.Main;
+        if (sun == null || main == null || !main.IsActiveAndEnabled || !_shadow.Prepare()) return false;
+        main.Transform.GetDrawnPose(out var eye, out var rotation, out _);
+        _shadow.Fit(eye, rotation, sun.Transform.Forward);
+        var cam = _shadow.View;
+        _shadow.Begin();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(CoordinateFrame.Orthographic(cam.OrthographicSize, 1f, cam.NearClip, cam.FarClip));
+        Rlgl.SetMatrixModelView(CoordinateFrame.ToGlView(cam.Position, cam.Rotation));
+        var lightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.EnableDepthTest();
+        _view.Set(cam.Position, cam.Rotation, cam.FieldOfView, 1f, cam.NearClip, cam.FarClip, true, cam.OrthographicSize);
+        _fogLimit = cam.FarClip;
+        _orthographic = true;
+        _pixelScale = ShadowMap.Size * 0.5f / cam.OrthographicSize;
+        _casting = true;
+        try
+        {
+            DrawBatches(cam);
+            DrawOpaque(cam);
+        }
+        finally
+        {
+            _casting = false;
+            _shadow.End();
+            Rlgl.DisableDepthTest();
+            Rlgl.SetMatrixProjection(savedProjection);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        }
+        _lit.SetShadow(0.7f, lightViewProjection, _shadow.Texture, ShadowMap.Size);
+        return true;
     }
 
     private void DrawSky(CameraView cam, float far)
@@ -284,7 +329,7 @@ internal sealed class SceneRenderer
         for (var k = 0; k < n; k++)
         {
             var b = batches[_batchOrder[k]];
-            var shader = b.Unlit ? _unlit : _lit;
+            var shader = Pick(b.Unlit);
             var tex = _textures.ForName(b.TextureName);
             for (var m = 0; m < b.Meshes.Count; m++)
             {
@@ -325,7 +370,7 @@ internal sealed class SceneRenderer
                 glModel ??= CoordinateFrame.ToGlModel(world);
                 var coarse = pixels < CoarsePixels;
                 var meshes = coarse ? m.Coarse : m.Full;
-                var shader = m.Unlit ? _unlit : _lit;
+                var shader = Pick(m.Unlit);
                 var tex = _textures.ForName(m.TextureName);
                 for (var j = 0; j < meshes.Count; j++)
                 {
@@ -367,7 +412,7 @@ internal sealed class SceneRenderer
     private void DrawRenderer(MeshRenderer r, Matrix4x4 world, bool coarse)
     {
         var mesh = _primitives.Get(r, coarse);
-        var shader = r.Unlit ? _unlit : _lit;
+        var shader = Pick(r.Unlit);
         shader.Draw(mesh, _textures.ForName(r.Texture), ColorConvert.ToRaylib(r.Color), CoordinateFrame.ToGlModel(world));
         DrawCalls++;
         Triangles += mesh.TriangleCount;
