@@ -43,14 +43,14 @@ internal static class PlayBench
         }
 
         var exceptions = Engine.ExceptionCount;
+        var blockSeconds = new double[Blocks];
         var before = GC.GetAllocatedBytesForCurrentThread();
         // The median of ten blocks, as the engine's figure: a busy neighbour slows some blocks, not the figure.
-        var blockSeconds = new double[Blocks];
         for (var b = 0; b < Blocks; b++)
         {
-            var timer = Stopwatch.StartNew();
+            var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < MeasuredFrames / Blocks; i++) Engine.Frame(Dt);
-            blockSeconds[b] = timer.Elapsed.TotalSeconds;
+            blockSeconds[b] = Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
         Array.Sort(blockSeconds);
         var seconds = blockSeconds[Blocks / 2] * Blocks;
