@@ -45,14 +45,25 @@ public sealed partial class ReplayPlayer
             _cameraPosition = _camera.Position;
             _cameraRotation = _camera.Rotation;
         }
-        // Above and to one side of the car where it failed, looking down at that spot.
+        // Above and to one side of the car where it failed, looking down at that spot: the
+        // first side from which nothing stands between the eye and the car, else straight down.
         var last = buffer.Count - 1;
         _look = buffer.Position(last, 0);
         var forward = Vector3.Transform(Vector3.UnitZ, buffer.Rotation(last, 0));
         forward.Y = 0f;
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var side = new Vector3(forward.Z, 0f, -forward.X);
-        _eye = _look + side * CameraAside - forward * 3f + new Vector3(0f, CameraHeight, 0f);
+        _eye = _look + new Vector3(0f, CameraHeight + CameraAside, 0f) - forward * 0.5f;
+        var body = recorder.Car?.GetComponent<Rigidbody>();
+        foreach (var aside in stackalloc[] { side, -side, -forward, forward })
+        {
+            var eye = _look + aside * CameraAside + new Vector3(0f, CameraHeight, 0f);
+            var from = _look + new Vector3(0f, 1.5f, 0f);
+            var towards = eye - from;
+            if (PhysicsWorld.RaycastSolid(from, towards, out _, towards.Length(), body)) continue;
+            _eye = eye;
+            break;
+        }
     }
 
     private void RestoreScene()

@@ -60,6 +60,7 @@ public sealed partial class ReplayPlayer : Behaviour
         _held = 0f;
         Playing = true;
         Show(recorder.Buffer!, 0f);
+        Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Replay: the last {recorder.Buffer!.Duration:0.0} s before the failure"));
     }
 
     protected override void Update()

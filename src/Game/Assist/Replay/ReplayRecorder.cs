@@ -6,8 +6,8 @@ namespace Parkway.Game.Assist.Replay;
 
 /// <summary>
 /// Records the level into a <see cref="ReplayBuffer"/> at every fixed step of play, and one
-/// frame more at the first step after a failure: the pose the car failed in. A continue starts
-/// the recording afresh, since the car may be put back at a save point.
+/// frame more at the first step after the rules name a failure: the pose the car failed in.
+/// Then it stops; a continue starts the recording afresh, since the car may be put back at a save point.
 /// </summary>
 public sealed class ReplayRecorder : Behaviour
 {
@@ -36,20 +36,22 @@ public sealed class ReplayRecorder : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (StaticVAriables.mGameState == eGAME_STATE.GamePlay)
+        if (LevelFailure.Cause != FailCause.None)
         {
-            if (_failCaught)
-            {
-                _failCaught = false;
-                Buffer?.Clear();
-            }
-            if (Buffer == null && !Track()) return;
+            // The first step after the rules named a failure holds the pose it happened in.
+            if (_failCaught || Buffer == null || Buffer.Count == 0) return;
             Record();
+            _failCaught = true;
             return;
         }
-        if (_failCaught || LevelFailure.Cause == FailCause.None || Buffer == null || Buffer.Count == 0) return;
+        if (_failCaught)
+        {
+            _failCaught = false;
+            Buffer?.Clear();
+        }
+        if (StaticVAriables.mGameState != eGAME_STATE.GamePlay) return;
+        if (Buffer == null && !Track()) return;
         Record();
-        _failCaught = true;
     }
 
     /// <summary>Records one frame now (for benches): what a fixed step of play costs.</summary>

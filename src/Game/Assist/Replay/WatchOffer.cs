@@ -5,9 +5,13 @@ public sealed class WatchOffer : Behaviour
 {
     public GameObject? Button;
 
-    protected override void OnEnable()
+    // Looked at every frame: the failure's last frame may be caught a step after the panel opens.
+    protected override void OnEnable() => Update();
+
+    protected override void Update()
     {
         var recorder = ReplayRecorder.Instance;
-        Button?.SetActive(recorder != null && recorder.HasFailure);
+        var show = recorder != null && recorder.HasFailure;
+        if (Button != null && Button.ActiveSelf != show) Button.SetActive(show);
     }
 }
