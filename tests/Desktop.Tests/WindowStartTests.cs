@@ -67,5 +67,9 @@ public sealed class WindowStartTests : IDisposable
         Assert.Equal((width, height), (image.Width, image.Height));
         Raylib_cs.Raylib.UnloadImage(image);
         Assert.Equal(Kept, File.ReadAllText(file));
+        // The graphics and sound libraries' own lines go to the log, not the terminal.
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.DoesNotContain("WARNING:", output);
+        Assert.DoesNotContain("INFO:", output);
     }
 }
