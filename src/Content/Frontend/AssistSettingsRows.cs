@@ -2,28 +2,30 @@ using Parkway.Game.Frontend;
 
 namespace Parkway.Content.Frontend;
 
-/// <summary>Two tick boxes under the sound switch: "Parking sensors" and "Guide lines".</summary>
+/// <summary>Three tick boxes under the sound switch: "Parking sensors", "Guide lines" and "Ghost of my best".</summary>
 internal static class AssistSettingsRows
 {
     private const float Column = -420f;
+    private const float RowStep = 56f;
+    private const float Box = 52f;
 
-    /// <summary>Adds the rows to the settings panel; returns them for the page's entry animation.</summary>
-    public static GameObject[] Build(Transform panel)
+    /// <summary>Adds the rows to the settings panel; returns their holder, which pops in as one.</summary>
+    public static GameObject Build(Transform panel)
     {
-        var holder = FrontUi.Rect(panel, "DrivingAids", new Vector2(Column, -225f), new Vector2(460f, 150f));
+        var holder = FrontUi.Rect(panel, "DrivingAids", new Vector2(Column, -240f), new Vector2(460f, 3f * RowStep));
         var toggles = holder.GameObject.AddComponent<AssistToggles>();
-        var sensors = Row(holder.Transform, AssistToggles.SensorsButton, "Parking sensors", 38f, toggles, out toggles.SensorsTick);
-        var lines = Row(holder.Transform, AssistToggles.GuideLinesButton, "Guide lines", -38f, toggles, out toggles.GuideLinesTick);
+        Row(holder.Transform, AssistToggles.SensorsButton, "Parking sensors", RowStep, toggles, out toggles.SensorsTick);
+        Row(holder.Transform, AssistToggles.GuideLinesButton, "Guide lines", 0f, toggles, out toggles.GuideLinesTick);
+        Row(holder.Transform, AssistToggles.GhostsButton, "Ghost of my best", -RowStep, toggles, out toggles.GhostsTick);
         toggles.Refresh();
-        return new[] { sensors, lines };
+        return holder.GameObject;
     }
 
-    private static GameObject Row(Transform holder, string name, string caption, float y, AssistToggles toggles, out GameObject tick)
+    private static void Row(Transform holder, string name, string caption, float y, AssistToggles toggles, out GameObject tick)
     {
-        var row = FrontUi.Rect(holder, name + "Row", new Vector2(0f, y), new Vector2(460f, 70f));
-        var box = FrontUi.Button(row.Transform, name, "round_blue", null, new Vector2(-195f, 0f), new Vector2(66f, 66f), () => toggles.OnToggle(name));
-        tick = FrontUi.Image(box.Transform, "Tick", "icon_check", Vector2.Zero, new Vector2(44f, 44f)).GameObject;
-        FrontUi.Label(row.Transform, "Caption", caption, 34f, new Vector2(45f, 0f), new Vector2(380f, 54f)).Alignment = TextAlignment.MiddleLeft;
-        return row.GameObject;
+        var row = FrontUi.Rect(holder, name + "Row", new Vector2(0f, y), new Vector2(460f, RowStep));
+        var box = FrontUi.Button(row.Transform, name, "round_blue", null, new Vector2(-200f, 0f), new Vector2(Box, Box), () => toggles.OnToggle(name));
+        tick = FrontUi.Image(box.Transform, "Tick", "icon_check", Vector2.Zero, new Vector2(Box * 0.68f, Box * 0.68f)).GameObject;
+        FrontUi.Label(row.Transform, "Caption", caption, 30f, new Vector2(40f, 0f), new Vector2(390f, 46f)).Alignment = TextAlignment.MiddleLeft;
     }
 }

@@ -36,7 +36,7 @@ public static class SettingsPageBuilder
         var home = FrontUi.Button(panel.Transform, "Home", "button_orange", "HOME", new Vector2(0f, -270f), new Vector2(340f, 120f), () => menu.Onbuttonclick("Home"));
         var keys = FrontUi.Button(panel.Transform, MenuHAndler.ControlsButton, "button_blue", "CONTROLS", new Vector2(450f, -270f), new Vector2(300f, 100f), () => menu.Onbuttonclick(MenuHAndler.ControlsButton));
         var popup = page.AddComponent<MenuPopupAnimationEffect>();
-        popup.PouUpobjects = new[] { panel.GameObject, body, music.Transform.Parent!.GameObject, effects.Transform.Parent!.GameObject, choose, aids[0], aids[1], home.GameObject, keys.GameObject };
+        popup.PouUpobjects = new[] { panel.GameObject, body, music.Transform.Parent!.GameObject, effects.Transform.Parent!.GameObject, choose, aids, home.GameObject, keys.GameObject };
         page.SetActive(false);
         return page;
     }

@@ -1,6 +1,7 @@
 using Parkway.Content.Sounds;
 using Parkway.Content.Sprites;
 using Parkway.Game.Assist;
+using Parkway.Game.Assist.Ghost;
 using Parkway.Game.Assist.Replay;
 using static Parkway.Content.Hud.UiFactory;
 
@@ -28,6 +29,7 @@ internal static class AssistHudBuilder
         assist.AddComponent<GuideLines>();
         var recorder = assist.AddComponent<ReplayRecorder>();
         assist.AddComponent<ReplayPlayer>().Recorder = recorder;
+        assist.AddComponent<GhostRun>();
 
         var holder = Node("SensorArc", root, BottomCentre, ArcPosition, ArcSize);
         var view = holder.AddComponent<SensorArcView>();
