@@ -15,4 +15,16 @@ for level in 25 7 21 24 22 18; do
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Desktop -- \
         --data-dir "$data/$level" --level "$level" --autoplay --frames 1500 --bench 2>/dev/null | grep '^bench '
 done
+# The busiest level of each world at the two richer graphics presets (a fresh data folder
+# on software GL starts at Low, as above); their lines are named render.PRESET.WORLD.LEVEL and
+# frame.ratio.PRESET.WORLD.LEVEL.
+for preset in Medium High; do
+    for level in 25 24; do
+        mkdir -p "$data/$preset$level"
+        echo "{ \"graphics\": { \"preset\": \"$preset\" } }" > "$data/$preset$level/settings.json"
+        xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Desktop -- \
+            --data-dir "$data/$preset$level" --level "$level" --autoplay --frames 1500 --bench 2>/dev/null \
+            | grep '^bench ' | sed -e "s/^bench render\./bench render.$preset./" -e "s/^bench frame\.ratio\./bench frame.ratio.$preset./"
+    done
+done
 echo "bench machine.load: $(cut -d' ' -f1-3 /proc/loadavg) (1, 5, 15 min)"
