@@ -21,6 +21,12 @@ public sealed class CarMeshes
     public int TriangleCount => Paint.TriangleCount + Trim.TriangleCount + 4 * Wheel.TriangleCount
         + HeadLamps.TriangleCount + TailLamps.TriangleCount + ReverseLamps.TriangleCount;
 
+    /// <summary>The car as merged scenery or far away draws it.</summary>
+    public int CoarseTriangleCount => Paint.TriangleCount + (Trim.Coarse ?? Trim).TriangleCount + 4 * (Wheel.Coarse ?? Wheel).TriangleCount
+        + Light(HeadLamps) + Light(TailLamps) + Light(ReverseLamps);
+
+    private static int Light(ShapeMesh m) => (m.Coarse ?? m).TriangleCount;
+
     public static CarMeshes For(CarStyle style)
     {
         var i = Math.Clamp((int)style, 0, Made.Length - 1);

@@ -85,7 +85,7 @@ public static partial class CarModel
     }
 
     /// <summary>Bumpers, grille, number plates and door mirrors.</summary>
-    private static void Fittings(ShapeMesh paint, ShapeMesh trim, CarShape s, CarLines lines)
+    private static void Fittings(ShapeMesh paint, ShapeMesh trim, CarShape s, CarLines lines, bool fine)
     {
         var hw = SideHalfWidth(s);
         var bumperY = s.RideHeight + 0.14f;
@@ -95,6 +95,7 @@ public static partial class CarModel
             var z = end * (s.Length / 2f - 0.09f);
             MeshLoft.Block(trim, new Vector3(0f, bumperY, z), new Vector3(2f * hw - 0.12f, 0.16f, 0.14f), Plastic);
             var plateZ = end * (s.Length / 2f - 0.012f);
+            if (!fine) continue;
             MeshLoft.Block(trim, new Vector3(0f, bumperY, plateZ), new Vector3(0.52f, 0.12f, 0.02f), Plate);
             var facing = new Vector3(0f, bumperY, plateZ - end);
             var faceZ = end * (s.Length / 2f - 0.001f);
@@ -105,6 +106,7 @@ public static partial class CarModel
                     new Vector3(x + 0.03f, bumperY + 0.035f, faceZ), new Vector3(x - 0.03f, bumperY + 0.035f, faceZ), facing, Black);
             }
         }
+        if (!fine) return;
         var noseTop = lines.TopAt(1f);
         var grilleY = (bumperY + 0.08f + noseTop - Bevel) / 2f;
         MeshLoft.Block(trim, new Vector3(0f, grilleY, s.Length / 2f - 0.015f), new Vector3(0.6f, MathF.Max(0.06f, noseTop - Bevel - bumperY - 0.14f), 0.02f), Black);
@@ -121,15 +123,28 @@ public static partial class CarModel
     /// <summary>Head lamps on the nose, tail lamps and (inboard) reversing lamps on the tail, just under the ends' top bevel.</summary>
     private static void Lamps(ShapeMesh head, ShapeMesh tail, ShapeMesh reverse, CarShape s, CarLines lines)
     {
+        head.Coarse = new ShapeMesh(head.Name + "Coarse");
+        tail.Coarse = new ShapeMesh(tail.Name + "Coarse");
+        reverse.Coarse = new ShapeMesh(reverse.Name + "Coarse");
         var hw = SideHalfWidth(s) - 0.07f;
         var frontY = lines.TopAt(1f) - Bevel - 0.07f;
         var rearY = lines.TopAt(0f) - Bevel - 0.07f;
         var front = s.Length / 2f - 0.02f;
         for (var side = -1f; side <= 1f; side += 2f)
         {
-            MeshLoft.Block(head, new Vector3(side * (hw - 0.22f), frontY, front), new Vector3(0.34f, 0.12f, 0.04f), Lamp);
-            MeshLoft.Block(tail, new Vector3(side * (hw - 0.21f), rearY, -front), new Vector3(0.32f, 0.14f, 0.04f), Lamp);
-            MeshLoft.Block(reverse, new Vector3(side * (hw - 0.44f), rearY, -front), new Vector3(0.11f, 0.09f, 0.04f), Lamp);
+            LampBlock(head, new Vector3(side * (hw - 0.22f), frontY, front), new Vector3(0.34f, 0.12f, 0.04f), 1f);
+            LampBlock(tail, new Vector3(side * (hw - 0.21f), rearY, -front), new Vector3(0.32f, 0.14f, 0.04f), -1f);
+            LampBlock(reverse, new Vector3(side * (hw - 0.44f), rearY, -front), new Vector3(0.11f, 0.09f, 0.04f), -1f);
         }
+    }
+
+    /// <summary>A lamp block; its coarse form is only the lens facing out along z.</summary>
+    private static void LampBlock(ShapeMesh mesh, Vector3 centre, Vector3 size, float facing)
+    {
+        MeshLoft.Block(mesh, centre, size, CarModel.Lamp);
+        var h = size * 0.5f;
+        var z = centre.Z + facing * h.Z;
+        mesh.Coarse!.Quad(new Vector3(centre.X - h.X, centre.Y - h.Y, z), new Vector3(centre.X + h.X, centre.Y - h.Y, z),
+            new Vector3(centre.X + h.X, centre.Y + h.Y, z), new Vector3(centre.X - h.X, centre.Y + h.Y, z), centre, CarModel.Lamp);
     }
 }

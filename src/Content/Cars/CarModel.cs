@@ -21,17 +21,29 @@ public static partial class CarModel
         var shape = CarShape.For(style);
         var lines = CarLines.For(style);
         var paint = new ShapeMesh(style + "Paint");
-        var trim = new ShapeMesh(style + "Trim");
-        Body(paint, shape, lines);
-        Glasshouse(paint, trim, shape, lines);
-        if (lines.LoadBed) Bed(paint, trim, shape, lines);
-        Arches(trim, shape, lines);
-        Fittings(paint, trim, shape, lines);
+        var trim = Trim(style, paint, shape, lines, fine: true);
+        // The coarse trim leaves out what a few pixels cannot show: plate letters, grille, mirror glass.
+        trim.Coarse = Trim(style, null, shape, lines, fine: false);
         var head = new ShapeMesh(style + "HeadLamps");
         var tail = new ShapeMesh(style + "TailLamps");
         var reverse = new ShapeMesh(style + "ReverseLamps");
         Lamps(head, tail, reverse, shape, lines);
-        return new CarMeshes { Paint = paint, Trim = trim, Wheel = Wheel(shape), HeadLamps = head, TailLamps = tail, ReverseLamps = reverse };
+        var wheel = Wheel(shape, WheelSlices, rim: true);
+        wheel.Coarse = Wheel(shape, 8, rim: false);
+        return new CarMeshes { Paint = paint, Trim = trim, Wheel = wheel, HeadLamps = head, TailLamps = tail, ReverseLamps = reverse };
+    }
+
+    /// <summary>The fixed-colour parts; with <paramref name="paint"/> the painted parts that go with them are added to it.</summary>
+    private static ShapeMesh Trim(CarStyle style, ShapeMesh? paint, CarShape shape, CarLines lines, bool fine)
+    {
+        var trim = new ShapeMesh(style + (fine ? "Trim" : "TrimCoarse"));
+        var shell = paint ?? new ShapeMesh("Unused");
+        if (paint != null) Body(paint, shape, lines);
+        Glasshouse(shell, trim, shape, lines);
+        if (lines.LoadBed) Bed(shell, trim, shape, lines);
+        Arches(trim, shape, lines);
+        Fittings(shell, trim, shape, lines, fine);
+        return trim;
     }
 
     /// <summary>Half the body's width at its sides; the wheels stand a little proud of it.</summary>
@@ -54,15 +66,22 @@ public static partial class CarModel
         MeshLoft.Solid(paint, sections, Color.White);
     }
 
-    private static ShapeMesh Wheel(CarShape s)
+    private static ShapeMesh Wheel(CarShape s, int slices, bool rim)
     {
-        var w = new ShapeMesh("Wheel");
+        var w = new ShapeMesh(rim ? "Wheel" : "WheelCoarse");
         var r = s.WheelDiameter / 2f;
         var outer = WheelWidth / 2f;
-        MeshLoft.Tread(w, -outer, outer, r, WheelSlices, Tyre);
-        MeshLoft.Ring(w, outer, Vector2.Zero, r * 0.66f, r, WheelSlices, 1f, Tyre);
-        MeshLoft.Ring(w, outer - 0.015f, Vector2.Zero, r * 0.24f, r * 0.66f, WheelSlices, 1f, Rim);
-        MeshLoft.Ring(w, outer - 0.01f, Vector2.Zero, 0f, r * 0.24f, 6, 1f, Hub);
+        MeshLoft.Tread(w, -outer, outer, r, slices, Tyre);
+        if (rim)
+        {
+            MeshLoft.Ring(w, outer, Vector2.Zero, r * 0.66f, r, slices, 1f, Tyre);
+            MeshLoft.Ring(w, outer - 0.015f, Vector2.Zero, r * 0.24f, r * 0.66f, slices, 1f, Rim);
+            MeshLoft.Ring(w, outer - 0.01f, Vector2.Zero, 0f, r * 0.24f, 6, 1f, Hub);
+        }
+        else
+        {
+            MeshLoft.Ring(w, outer, Vector2.Zero, 0f, r, slices, 1f, Rim * 0.8f);
+        }
         // The inner wall, seen from under the car or on a steered wheel.
         MeshLoft.Ring(w, -outer, Vector2.Zero, 0f, r, 8, -1f, Tyre);
         return w;

@@ -14,15 +14,16 @@ internal sealed class PrimitiveMeshCache
     /// <summary>The renderer's geometry: its own mesh when it has one, else its unit shape.</summary>
     public MeshData Data(PrimitiveShape shape, ShapeMesh? made) => made != null ? Made(made) : Data(shape);
 
-    /// <summary>As <see cref="Data(PrimitiveShape, ShapeMesh?)"/>, with the coarse unit shapes; a made mesh has one form.</summary>
-    public MeshData CoarseData(PrimitiveShape shape, ShapeMesh? made) => made != null ? Made(made) : CoarseData(shape);
+    /// <summary>As <see cref="Data(PrimitiveShape, ShapeMesh?)"/>, with the coarse unit shapes and made meshes' coarse forms.</summary>
+    public MeshData CoarseData(PrimitiveShape shape, ShapeMesh? made) => made != null ? Made(made.Coarse ?? made) : CoarseData(shape);
 
     public Mesh Get(MeshRenderer r, bool coarse)
     {
         if (r.Mesh == null) return Get(r.Shape, r.TilingU, r.TilingV, coarse);
-        if (_madeMeshes.TryGetValue(r.Mesh, out var mesh)) return mesh;
-        mesh = MeshUpload.Upload(Made(r.Mesh), Vector2.One);
-        _madeMeshes[r.Mesh] = mesh;
+        var made = coarse ? r.Mesh.Coarse ?? r.Mesh : r.Mesh;
+        if (_madeMeshes.TryGetValue(made, out var mesh)) return mesh;
+        mesh = MeshUpload.Upload(Made(made), Vector2.One);
+        _madeMeshes[made] = mesh;
         return mesh;
     }
 

@@ -18,6 +18,9 @@ public sealed class ShapeMesh
     /// <summary>Three a triangle; the host turns each to face the way its normals point.</summary>
     public readonly List<int> Indices = new();
 
+    /// <summary>A lighter form for far away and for merged scenery (parked cars by the dozen); null draws this one everywhere.</summary>
+    public ShapeMesh? Coarse { get; set; }
+
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 
