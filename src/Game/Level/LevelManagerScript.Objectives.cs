@@ -1,5 +1,6 @@
 using Parkway.Game.Hud;
 using Parkway.Game.State;
+using Parkway.Game.World;
 
 namespace Parkway.Game.Level;
 
@@ -79,7 +80,9 @@ public sealed partial class LevelManagerScript
     public void Call_AddLifeAfterVideoSuccess()
     {
         Time.TimeScale = 1f;
+        var lostTheCar = LevelFailure.Cause == FailCause.LostTailing;
         LevelFailure.Clear();
+        if (lostTheCar) _goPlayerCar?.GetComponent<AI_Followrscript>()?.CatchUp();
         var rules = GAmeplayScript.Instance;
         if (SceneManager.ActiveScene.Name == SceneNames.Village && rules != null && rules.CarHitToSavepoint)
             rules.SetCarPositionAfterFail();

@@ -13,6 +13,7 @@ public sealed class AI_Followrscript : Behaviour
     private const float OffNoseShortening = 5f;
     private const float NeedleRate = 5f;
     private const float DegreesPerRadian = 57.29578f;
+    private const float CatchUpResume = 0.5f;
 
     public Transform? T_targetAI;
     private float mfTotalDIstance;
@@ -31,6 +32,8 @@ public sealed class AI_Followrscript : Behaviour
     private bool _badReferenceLogged;
     // Every car carries the gauge; only a tailing level links it, so only then is a missing car worth a warning.
     private bool _linked;
+    // After a continue from a lost tailing the followed car waits for the player.
+    private bool _catchingUp;
 
     internal float NeedleOffset => mvNeedlePOs.X;
     internal float ReferenceDistance => mfmydistace;
@@ -83,6 +86,7 @@ public sealed class AI_Followrscript : Behaviour
         var t = GameMath.Clamp01(NeedleRate * Time.DeltaTime);
         mvNeedlePOs.X += (NeedleX - mvNeedlePOs.X) * t;
         if (_needleRect != null) _needleRect.AnchoredPosition = new Vector2(mvNeedlePOs.X, mvNeedlePOs.Y);
+        if (_catchingUp && HoldForCatchUp(a)) return;
         // Falling further behind than the band is lost, however far: the gauge value is
         // clamped at twice the reference, so the far end of the bar fails too.
         if (a < -0.99f || a >= 0.99f) CallAddLife();
@@ -114,6 +118,35 @@ public sealed class AI_Followrscript : Behaviour
         }
         return Math.Clamp(mfTotalDIstance / mfmydistace - 1f, -1f, 1f);
     }
+
+    /// <summary>
+    /// A continue after the followed car got away: it waits where it is until the player is
+    /// back within one and a half times the reference distance, or the continue would see it still too far and
+    /// raise the offer again at once, for ever.
+    /// </summary>
+    public void CatchUp()
+    {
+        _catchingUp = true;
+        FollowedMover()?.Pause();
+    }
+
+    /// <summary>True while the player is still closing in: the followed car is held and the far end does not fail.</summary>
+    private bool HoldForCatchUp(float a)
+    {
+        var mover = FollowedMover();
+        // Set off again with half the reference still in hand, so a player closing in fast is not on its bumper.
+        if (a > CatchUpResume)
+        {
+            mover?.Pause();
+            return true;
+        }
+        _catchingUp = false;
+        mover?.Resume();
+        return false;
+    }
+
+    private WaypointMover? FollowedMover() =>
+        T_targetAI == null || T_targetAI.IsDestroyed ? null : T_targetAI.GameObject.GetComponentInChildren<WaypointMover>();
 
     private static void CallAddLife()
     {

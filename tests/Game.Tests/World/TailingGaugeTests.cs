@@ -156,4 +156,25 @@ public sealed class TailingGaugeTests
         Frames(10);
         Assert.DoesNotContain(Debug.Recent, l => l.Contains("no car to follow"));
     }
+
+    [Fact]
+    public void AfterAContinueTheFollowedCarWaitsUntilThePlayerIsBackWithinTheBand()
+    {
+        var (gauge, ai, _) = Build(20f);
+        var mover = ai.AddComponent<WaypointMover>();
+        ai.Transform.Position = At(100f, 0f);
+        gauge.CatchUp();
+        Frames(120);
+        Assert.True(mover.IsPaused);
+        Assert.DoesNotContain(Debug.Recent, l => l.Contains(FailureLine));
+
+        ai.Transform.Position = At(29f, 0f);
+        Frames(2);
+        Assert.False(mover.IsPaused);
+
+        // Caught up once, the far end fails again as before.
+        ai.Transform.Position = At(100f, 0f);
+        Frames(2);
+        Assert.Contains(Debug.Recent, l => l.Contains(FailureLine));
+    }
 }
