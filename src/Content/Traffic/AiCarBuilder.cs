@@ -16,6 +16,8 @@ public static class AiCarBuilder
 {
     private const float ProbeHeight = 0.7f;
     private static readonly Color FollowedPaint = new(0.95f, 0.55f, 0.05f);
+    /// <summary>The followed car pulls away like a car, so a player slow off the mark can still catch it.</summary>
+    private const float FollowedPullAway = 2f;
 
     public static void BuildAll(Transform levelRoot, LevelRecord level, Random random)
     {
@@ -25,8 +27,9 @@ public static class AiCarBuilder
             var followed = tailing && i == 0;
             Transform parent = levelRoot;
             if (followed) parent = Prims.Group(ObjectNames.FollowGroup, levelRoot).Transform;
-            Build(parent, followed ? ObjectNames.FollowedCar : $"TrafficCar{i + 1}", level.AiCars[i], random, loop: !followed,
+            var car = Build(parent, followed ? ObjectNames.FollowedCar : $"TrafficCar{i + 1}", level.AiCars[i], random, loop: !followed,
                 followed ? FollowedPaint : CityPalette.CarPaints[random.Next(CityPalette.CarPaints.Length)]);
+            if (followed) car.GetComponent<WaypointMover>()!.Acceleration = FollowedPullAway;
         }
     }
 

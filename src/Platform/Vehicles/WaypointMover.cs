@@ -21,10 +21,13 @@ public sealed partial class WaypointMover : Behaviour
     /// <summary>How far before and after a corner the curve starts and ends, in metres.</summary>
     public float TurnRadius = 4f;
     public bool FaceDirection = true;
+    /// <summary>Metres per second squared to pull away with from its start; 0 is at full speed at once. A pause keeps the speed it had.</summary>
+    public float Acceleration;
 
     private Rigidbody? _body;
     private bool _built;
     private float _distance;
+    private float _speedNow;
 
     public bool IsPaused { get; private set; }
 
@@ -44,6 +47,7 @@ public sealed partial class WaypointMover : Behaviour
         _built = false;
         Finished = false;
         _distance = 0f;
+        _speedNow = 0f;
     }
 
     protected internal override void Start()
@@ -66,7 +70,10 @@ public sealed partial class WaypointMover : Behaviour
     {
         if (!_built) BuildPath();
         if (IsPaused || Finished || _count < 2 || dt <= 0f) return;
-        _distance += MathF.Max(0f, Speed) * dt;
+        var top = MathF.Max(0f, Speed);
+        // From its start the car pulls away rather than jumping to its speed, so a follower can keep up.
+        _speedNow = Acceleration > 0f ? MathF.Min(top, _speedNow + Acceleration * dt) : top;
+        _distance += _speedNow * dt;
         if (_distance >= _total)
         {
             if (Loop && _total - _loopStart > 1e-3f) _distance = _loopStart + (_distance - _total) % (_total - _loopStart);

@@ -43,6 +43,28 @@ public sealed class WaypointMoverTests
     }
 
     [Fact]
+    public void AMoverWithAccelerationPullsAwayAndAPauseKeepsItsSpeed()
+    {
+        var mover = Mover(loop: true, withBody: true);
+        mover.Acceleration = 2f;
+        PhysicsScene.Run(60);
+        // One second from a stand at 2 m/s²: about a metre, not the ten of full speed.
+        Assert.InRange(mover.Progress, 0.8f, 1.3f);
+
+        PhysicsScene.Run(60 * 5);
+        var before = mover.Progress;
+        PhysicsScene.Run(60);
+        Assert.InRange(mover.Progress - before, 9.5f, 10.5f);
+
+        mover.Pause();
+        PhysicsScene.Run(30);
+        mover.Resume();
+        before = mover.Progress;
+        PhysicsScene.Run(30);
+        Assert.InRange(mover.Progress - before, 4.5f, 5.5f);
+    }
+
+    [Fact]
     public void OneWayMoverFinishesOnItsLastPoint()
     {
         var mover = Mover(loop: false, withBody: false);
