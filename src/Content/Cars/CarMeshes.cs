@@ -22,7 +22,7 @@ public sealed class CarMeshes
         + HeadLamps.TriangleCount + TailLamps.TriangleCount + ReverseLamps.TriangleCount;
 
     /// <summary>The car as merged scenery or far away draws it.</summary>
-    public int CoarseTriangleCount => Paint.TriangleCount + (Trim.Coarse ?? Trim).TriangleCount + 4 * (Wheel.Coarse ?? Wheel).TriangleCount
+    public int CoarseTriangleCount => (Paint.Coarse ?? Paint).TriangleCount + (Trim.Coarse ?? Trim).TriangleCount + 4 * (Wheel.Coarse ?? Wheel).TriangleCount
         + Light(HeadLamps) + Light(TailLamps) + Light(ReverseLamps);
 
     private static int Light(ShapeMesh m) => (m.Coarse ?? m).TriangleCount;

@@ -7,7 +7,7 @@ public static partial class CarModel
     /// two ends, nothing at the windscreen's foot. Its sides are glass, its top glass but for the
     /// roof, which is painted; pillars in paint frame the panes.
     /// </summary>
-    private static void Glasshouse(ShapeMesh paint, ShapeMesh trim, CarShape s, CarLines lines)
+    private static void Glasshouse(ShapeMesh paint, ShapeMesh trim, CarShape s, CarLines lines, bool fine)
     {
         var roof = s.RoofTop - 0.01f;
         var baseHalf = SideHalfWidth(s) - 0.05f;
@@ -35,6 +35,7 @@ public static partial class CarModel
             var top = i == 1 ? paint : trim;
             top.Quad(t0, Mirror(t0), Mirror(t1), t1, inside - new Vector3(0f, 0.05f, 0f), i == 1 ? Color.White : SkyGlass);
         }
+        if (!fine) return;
         for (var side = -1f; side <= 1f; side += 2f)
         {
             var k = new Vector3(side < 0f ? 1f : -1f, 1f, 1f);

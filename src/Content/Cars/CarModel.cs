@@ -22,27 +22,27 @@ public static partial class CarModel
         var lines = CarLines.For(style);
         var paint = new ShapeMesh(style + "Paint");
         var trim = Trim(style, paint, shape, lines, fine: true);
-        // The coarse trim leaves out what a few pixels cannot show: plate letters, grille, mirror glass.
-        trim.Coarse = Trim(style, null, shape, lines, fine: false);
+        // The coarse forms leave out what a few pixels cannot show: pillars, mirrors, plates, grille, rims.
+        paint.Coarse = new ShapeMesh(style + "PaintCoarse");
+        trim.Coarse = Trim(style, paint.Coarse, shape, lines, fine: false);
         var head = new ShapeMesh(style + "HeadLamps");
         var tail = new ShapeMesh(style + "TailLamps");
         var reverse = new ShapeMesh(style + "ReverseLamps");
         Lamps(head, tail, reverse, shape, lines);
         var wheel = Wheel(shape, WheelSlices, rim: true);
-        wheel.Coarse = Wheel(shape, 8, rim: false);
+        wheel.Coarse = Wheel(shape, 6, rim: false);
         return new CarMeshes { Paint = paint, Trim = trim, Wheel = wheel, HeadLamps = head, TailLamps = tail, ReverseLamps = reverse };
     }
 
-    /// <summary>The fixed-colour parts; with <paramref name="paint"/> the painted parts that go with them are added to it.</summary>
-    private static ShapeMesh Trim(CarStyle style, ShapeMesh? paint, CarShape shape, CarLines lines, bool fine)
+    /// <summary>The fixed-colour parts, returned, and the painted parts, added to <paramref name="paint"/>.</summary>
+    private static ShapeMesh Trim(CarStyle style, ShapeMesh paint, CarShape shape, CarLines lines, bool fine)
     {
         var trim = new ShapeMesh(style + (fine ? "Trim" : "TrimCoarse"));
-        var shell = paint ?? new ShapeMesh("Unused");
-        if (paint != null) Body(paint, shape, lines);
-        Glasshouse(shell, trim, shape, lines);
-        if (lines.LoadBed) Bed(shell, trim, shape, lines);
+        Body(paint, shape, lines);
+        Glasshouse(paint, trim, shape, lines, fine);
+        if (lines.LoadBed) Bed(paint, trim, shape, lines);
         Arches(trim, shape, lines);
-        Fittings(shell, trim, shape, lines, fine);
+        Fittings(paint, trim, shape, lines, fine);
         return trim;
     }
 
@@ -83,7 +83,7 @@ public static partial class CarModel
             MeshLoft.Ring(w, outer, Vector2.Zero, 0f, r, slices, 1f, Rim * 0.8f);
         }
         // The inner wall, seen from under the car or on a steered wheel.
-        MeshLoft.Ring(w, -outer, Vector2.Zero, 0f, r, 8, -1f, Tyre);
+        if (rim) MeshLoft.Ring(w, -outer, Vector2.Zero, 0f, r, 8, -1f, Tyre);
         return w;
     }
 }

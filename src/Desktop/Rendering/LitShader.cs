@@ -46,10 +46,11 @@ internal sealed unsafe class LitShader
         uniform vec3 fogColor;
         uniform vec3 fogRange;
         uniform vec3 viewPosition;
+        out vec4 finalColor;
+        #ifdef SHADOWS
         uniform sampler2D shadowMap;
         uniform mat4 lightVP;
         uniform vec2 shadowStrengthTexel;
-        out vec4 finalColor;
         // The share of four taps round the point that the sun sees (1 outside the map).
         float sunlit(vec3 n, float facing)
         {
@@ -65,6 +66,7 @@ internal sealed unsafe class LitShader
             seen += p.z - bias > texture(shadowMap, p.xy + vec2(-0.3, 0.7) * t).r ? 0.0 : 1.0;
             return 1.0 - shadowStrengthTexel.x * (1.0 - seen * 0.25);
         }
+        #endif
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -74,7 +76,9 @@ internal sealed unsafe class LitShader
             vec3 n = normalize(fragNormal);
             float sun = max(dot(n, -sunDirection), 0.0);
             float sky = 0.8 + 0.2 * n.y;
-            if (shadowStrengthTexel.x > 0.0 && sun > 0.0) sun *= sunlit(n, sun);
+        #ifdef SHADOWS
+            if (sun > 0.0) sun *= sunlit(n, sun);
+        #endif
             rgb *= ambient * sky + sunColor * sun;
         #endif
             float dist = length(fragWorld - viewPosition);
@@ -85,8 +89,9 @@ internal sealed unsafe class LitShader
 
     private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogRange, _viewPosition, _lightVP, _shadowStrengthTexel;
 
-    public LitShader(bool unlit)
-        : this(VertexSource, unlit ? FragmentSource.Replace("#version 330", "#version 330\n#define UNLIT", StringComparison.Ordinal) : FragmentSource)
+    /// <summary>The unlit variant, or the lit one with or without the sun's shadow map (a separate program, so Low pays nothing for it).</summary>
+    public LitShader(bool unlit, bool shadows = false)
+        : this(VertexSource, FragmentSource.Replace("#version 330", "#version 330" + (unlit ? "\n#define UNLIT" : "") + (shadows ? "\n#define SHADOWS" : ""), StringComparison.Ordinal))
     {
     }
 

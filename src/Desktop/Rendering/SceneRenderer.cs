@@ -19,6 +19,7 @@ internal sealed class SceneRenderer
 
     private readonly LitShader _lit = new(unlit: false);
     private readonly LitShader _unlit = new(unlit: true);
+    private readonly LitShader _litShadowed = new(unlit: false, shadows: true);
     private readonly SkyDome _sky = new();
     private readonly ShadowMap _shadow = new();
     /// <summary>Drawing into the sun's depth picture: every draw takes the depth-only shader.</summary>
@@ -63,14 +64,14 @@ internal sealed class SceneRenderer
 
     public void Render(int screenWidth, int screenHeight)
     {
-        _lit.Recorder = _unlit.Recorder = _recording;
+        _lit.Recorder = _unlit.Recorder = _litShadowed.Recorder = _recording;
         try
         {
             RenderFrame(screenWidth, screenHeight);
         }
         finally
         {
-            _lit.Recorder = _unlit.Recorder = _recording = null;
+            _lit.Recorder = _unlit.Recorder = _litShadowed.Recorder = _recording = null;
         }
     }
 
@@ -87,7 +88,6 @@ internal sealed class SceneRenderer
         _groups.Update(scene, _collector.Dynamic, _rebuildGroup);
         var onScreen = SortCameras();
         _sunShadows = _preset == GraphicsPreset.High && CastShadows();
-        if (!_sunShadows) _lit.SetShadow(0f, Matrix4x4.Identity, default, ShadowMap.Size);
         for (var i = 0; i < _cameras.Count; i++)
         {
             var cam = _cameras[i];
@@ -249,9 +249,10 @@ internal sealed class SceneRenderer
         var fogColor = ColorConvert.ToVector(RenderSettings.FogColor);
         _lit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
         _unlit.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
+        if (_sunShadows) _litShadowed.SetFrame(dir, sunColor, ambient, fogColor, fog, eyeGl);
     }
 
-    private LitShader Pick(bool unlit) => _casting ? _shadow.Caster : unlit ? _unlit : _lit;
+    private LitShader Pick(bool unlit) => _casting ? _shadow.Caster : unlit ? _unlit : _sunShadows ? _litShadowed : _lit;
 
     /// <summary>High: the sun's depth picture of what stands round the main camera, for the lit shader's shadows.</summary>
     private bool CastShadows()
@@ -286,7 +287,7 @@ internal sealed class SceneRenderer
             Rlgl.SetMatrixProjection(savedProjection);
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         }
-        _lit.SetShadow(0.7f, lightViewProjection, _shadow.Texture, ShadowMap.Size);
+        _litShadowed.SetShadow(0.7f, lightViewProjection, _shadow.Texture, ShadowMap.Size);
         return true;
     }
 

@@ -20,8 +20,8 @@ public sealed class CarModelTests
             var meshes = CarMeshes.For((CarStyle)i);
             Assert.InRange(meshes.TriangleCount, 300, 1500);
             // Parked cars by the dozen are merged in the light form.
-            Assert.InRange(meshes.CoarseTriangleCount, 200, meshes.TriangleCount * 2 / 3);
-            foreach (var mesh in new[] { meshes.Paint, meshes.Trim, meshes.Trim.Coarse!, meshes.HeadLamps, meshes.TailLamps, meshes.ReverseLamps })
+            Assert.InRange(meshes.CoarseTriangleCount, 150, meshes.TriangleCount / 2);
+            foreach (var mesh in new[] { meshes.Paint, meshes.Trim, meshes.Trim.Coarse!, meshes.Paint.Coarse!, meshes.HeadLamps, meshes.TailLamps, meshes.ReverseLamps })
             {
                 Assert.Equal(mesh.VertexCount, mesh.Colors.Count);
                 foreach (var p in mesh.Positions)
