@@ -16,7 +16,8 @@ public static class KeyHints
         // Keyboard and pad brake at a standstill back up only after a release and a second press.
         2 => KeyBindings.Describe(InputAction.Brake) + " to brake; hold again to reverse",
         3 => "Keys shift for you: " + KeyBindings.Describe(InputAction.Throttle) + " drives on again",
-        4 => KeyBindings.Describe(InputAction.Handbrake) + " for the handbrake",
+        // The arrow points at the steering pads, which keys stand in for.
+        4 => "Keys steer too: " + KeyBindings.Describe(InputAction.SteerLeft, InputAction.SteerRight),
         5 => KeyBindings.Caption(InputAction.CycleView) + " changes the camera, " + KeyBindings.Caption(InputAction.ToggleCockpit) + " the cockpit",
         6 => KeyBindings.Describe(InputAction.Restart) + " starts the level again",
         7 => KeyBindings.Describe(InputAction.Pause) + " pauses the game",
