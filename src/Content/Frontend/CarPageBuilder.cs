@@ -105,12 +105,13 @@ public static class CarPageBuilder
 
     private static Text VideoOffer(Transform parent, string name, Vector2 position, string prize, Action watch, out GameObject offer)
     {
-        var panel = FrontUi.Image(parent, name, "panel_wide", position, new Vector2(400f, 240f));
+        // Tall enough that the button stands inside the panel's border, not on it.
+        var panel = FrontUi.Image(parent, name, "panel_wide", position, new Vector2(400f, 270f));
         offer = panel.GameObject;
         offer.SetActive(false);
-        FrontUi.Label(panel.Transform, "Prize", prize, 34f, new Vector2(0f, 80f), new Vector2(380f, 44f)).Color = FrontUi.TitleGold;
-        var caption = FrontUi.Label(panel.Transform, "Caption", "", 32f, new Vector2(0f, 14f), new Vector2(380f, 76f));
-        FrontUi.Button(panel.Transform, name + "Watch", "button_blue", "WATCH", new Vector2(0f, -70f), new Vector2(240f, 84f), watch);
+        FrontUi.Label(panel.Transform, "Prize", prize, 34f, new Vector2(0f, 90f), new Vector2(380f, 44f)).Color = FrontUi.TitleGold;
+        var caption = FrontUi.Label(panel.Transform, "Caption", "", 32f, new Vector2(0f, 22f), new Vector2(380f, 76f));
+        FrontUi.Button(panel.Transform, name + "Watch", "button_blue", "WATCH", new Vector2(0f, -68f), new Vector2(240f, 80f), watch);
         return caption;
     }
 }
