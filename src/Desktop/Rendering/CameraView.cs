@@ -49,12 +49,7 @@ internal sealed class CameraView
         NearClip = 0.5f;
         FarClip = depth;
         ClearColor = Color.Clear;
-        ViewportX = ViewportY = 0f;
-        ViewportWidth = ViewportHeight = 1f;
-        LayerCullDistances = _noLayerLimits;
-        CullingMask = ~0;
-        NoFog = true;
-        Sky = false;
+        SeeEverything();
     }
 
     /// <summary>Looks down at 40° on a sphere holding the scene, from its south side.</summary>
@@ -69,6 +64,12 @@ internal sealed class CameraView
         FarClip = back + radius * 2f;
         Orthographic = false;
         ClearColor = RenderSettings.FogColor;
+        SeeEverything();
+    }
+
+    /// <summary>The host's own passes: the whole window, every layer at any distance, no fog, no sky.</summary>
+    private void SeeEverything()
+    {
         ViewportX = ViewportY = 0f;
         ViewportWidth = ViewportHeight = 1f;
         LayerCullDistances = _noLayerLimits;
