@@ -11,9 +11,10 @@ public sealed class SensorArcView : Behaviour
     /// <summary>A ring lights while its ray reads nearer than this (metres), nearest ring first.</summary>
     public static readonly float[] RingReach = { 0.5f, 1.0f, 1.7f, ParkingSensors.Range };
 
-    public static readonly Color Near = Color.FromHex("#ff3b30");
-    public static readonly Color Middle = Color.FromHex("#ffd60a");
-    public static readonly Color Far = Color.FromHex("#34e05a");
+    // The guide lines' colours, so both aids speak of distance alike.
+    public static readonly Color Near = GuideLines.Near;
+    public static readonly Color Middle = GuideLines.Middle;
+    public static readonly Color Far = GuideLines.Far;
     public static readonly Color Unlit = new(1f, 1f, 1f, 0.18f);
 
     /// <summary>Bars by ray (as the sensors number them) and ring: index ray × Rings + ring.</summary>

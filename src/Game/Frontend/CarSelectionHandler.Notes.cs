@@ -40,7 +40,7 @@ public sealed partial class CarSelectionHandler
         return $"Level {n} gives you a random car";
     }
 
-    private static bool IsUnlocked(int car) => car >= 0 && car < CarCount && PrefsStore.GetString(UNLOCKALLCARS[car]) == "Unlock";
+    private static bool IsUnlocked(int car) => SavedKeys.IsCarUnlocked(car);
 
     /// <summary>A milestone of the level just finished opened a car: say so as the scene opens.</summary>
     private static void SayMilestoneUnlock()

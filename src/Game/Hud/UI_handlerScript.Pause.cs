@@ -56,7 +56,7 @@ public sealed partial class UI_handlerScript
     /// </summary>
     private void HoldCarForPause()
     {
-        var body = mscript_VHCref != null ? mscript_VHCref.GetComponent<Rigidbody>() : null;
+        var body = mscript_VHCref?.Body;
         if (body == null || body.IsKinematic) return;
         _pausedBody = body;
         _pausedVelocity = body.Velocity;

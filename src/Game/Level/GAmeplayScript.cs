@@ -9,9 +9,6 @@ namespace Parkway.Game.Level;
 /// </summary>
 public sealed partial class GAmeplayScript : Behaviour
 {
-    /// <summary>The tag of every car whose touch fails the level, parked or moving.</summary>
-    /// <summary>The name of a parking slot's front marker.</summary>
-
     public static GAmeplayScript? Instance;
     private bool mbFrontpark;
     private bool mbBackpark;

@@ -110,8 +110,7 @@ public sealed partial class LevelManagerScript : Behaviour
     {
         var own = CarIndexForLevel(level);
         if (!SettingsFile.Current.Play.ChooseCar) return own;
-        var keys = SavedKeys.CarKeys;
-        return chosen >= 0 && chosen < keys.Length && PrefsStore.GetString(keys[chosen]) == SavedKeys.Unlock ? chosen : own;
+        return SavedKeys.IsCarUnlocked(chosen) ? chosen : own;
     }
 
     private void SpawnPlayerCar()

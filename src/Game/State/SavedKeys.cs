@@ -27,6 +27,10 @@ public static class SavedKeys
     /// <summary>The car keys in car order, index k for car k + 1.</summary>
     public static readonly string[] CarKeys = { Car1, Car2, Car3, Car4, Car5 };
 
+    /// <summary>Car index 0 to 4 is unlocked in the store; any other index is not.</summary>
+    public static bool IsCarUnlocked(int car) =>
+        car >= 0 && car < CarKeys.Length && PrefsStore.GetString(CarKeys[car]) == Unlock;
+
     /// <summary>The share counter's key as every access reaches it: the unset name means the empty key.</summary>
     public static string ShareCounterKey => StaticVAriables.unlockcarscount ?? ShareUnlockCounter;
 }

@@ -34,6 +34,7 @@ public sealed class AI_Followrscript : Behaviour
     private bool _linked;
     // After a continue from a lost tailing the followed car waits for the player.
     private bool _catchingUp;
+    private WaypointMover? _heldMover;
 
     internal float NeedleOffset => mvNeedlePOs.X;
     internal float ReferenceDistance => mfmydistace;
@@ -127,13 +128,14 @@ public sealed class AI_Followrscript : Behaviour
     public void CatchUp()
     {
         _catchingUp = true;
-        FollowedMover()?.Pause();
+        _heldMover = T_targetAI == null || T_targetAI.IsDestroyed ? null : T_targetAI.GameObject.GetComponentInChildren<WaypointMover>();
+        _heldMover?.Pause();
     }
 
     /// <summary>True while the player is still closing in: the followed car is held and the far end does not fail.</summary>
     private bool HoldForCatchUp(float a)
     {
-        var mover = FollowedMover();
+        var mover = _heldMover != null && !_heldMover.IsDestroyed ? _heldMover : null;
         // Set off again with half the reference still in hand, so a player closing in fast is not on its bumper.
         if (a > CatchUpResume)
         {
@@ -144,9 +146,6 @@ public sealed class AI_Followrscript : Behaviour
         mover?.Resume();
         return false;
     }
-
-    private WaypointMover? FollowedMover() =>
-        T_targetAI == null || T_targetAI.IsDestroyed ? null : T_targetAI.GameObject.GetComponentInChildren<WaypointMover>();
 
     private static void CallAddLife()
     {

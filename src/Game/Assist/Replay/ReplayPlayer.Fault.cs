@@ -4,7 +4,7 @@ namespace Parkway.Game.Assist.Replay;
 
 public sealed partial class ReplayPlayer
 {
-    public static readonly Color FaultColour = Color.FromHex("#ff3b30");
+    public static readonly Color FaultColour = GuideLines.Near;
     private const float OutlineWidth = 0.18f;
     private const float OutlineMargin = 0.35f;
     private static readonly float[] OutlineHeights = { 0.12f, 1.7f };
@@ -17,9 +17,6 @@ public sealed partial class ReplayPlayer
 
     /// <summary>The AI car the replay outlines (its index among the recorded AI cars), or −1.</summary>
     public int TouchedCar => _touchedCar;
-
-    /// <summary>The stop line the replay lights, if the car ran a red light.</summary>
-    public Transform? StopLine => _stopLine;
 
     /// <summary>The fault's marks: the AI car nearest the car when it failed, or the nearest red stop line.</summary>
     private void FindFault(ReplayRecorder recorder)
