@@ -75,7 +75,7 @@ public sealed partial class FairTrafficWatch : ITrafficSense
         for (var i = 0; i < _view.LightCount; i++)
         {
             _shown[_head, i] = _view.Light(i, eye, heading);
-            _countdown[_head, i] = _view.LightCountdown(i, eye, heading);
+            _countdown[_head, i] = _view.LightCountdown(i, _shown[_head, i]);
         }
         for (var i = 0; i < _view.CarCount; i++)
         {

@@ -41,13 +41,7 @@ public sealed class PlayerView
     public int CarCount => _cars.Length;
 
     /// <summary>Where the light's stop line is painted and which way its lamps face.</summary>
-    public void LightPlace(int i, out Vector2 at, out Vector2 facing)
-    {
-        var t = _lights[i];
-        at = Flat(t.Position);
-        var f = Flat(t.Forward);
-        facing = f.LengthSquared() > 1e-6f ? Vector2.Normalize(f) : Vector2.UnitY;
-    }
+    public void LightPlace(int i, out Vector2 at, out Vector2 facing) => SlotOutline(_lights[i], out at, out facing);
 
     /// <summary>The lit lamp as seen from the eye, which looks along its heading.</summary>
     public ShownLight Light(int i, Vector2 eye, Vector2 heading)
@@ -62,10 +56,10 @@ public sealed class PlayerView
     }
 
     /// <summary>The whole seconds the light's head shows as left in its colour; -1 when no number can be read.</summary>
-    public int LightCountdown(int i, Vector2 eye, Vector2 heading)
+    public int LightCountdown(int i, ShownLight seen)
     {
         var shown = _countdowns[i];
-        if (shown == null || Light(i, eye, heading) is ShownLight.Unseen or ShownLight.Blinking) return -1;
+        if (shown == null || seen is ShownLight.Unseen or ShownLight.Blinking) return -1;
         var ones = LitDigit(shown.Ones, shown.DigitTextures);
         if (ones < 0) return -1;
         var tens = LitDigit(shown.Tens, shown.DigitTextures);
@@ -98,7 +92,7 @@ public sealed class PlayerView
         return GameMath.Clamp(needle.AnchoredPosition.X / (barRect.Size.X * 0.5f), -1f, 1f);
     }
 
-    /// <summary>The centre and the long axis of a slot's painted outline.</summary>
+    /// <summary>The centre and the long axis of a slot's painted outline (or where a light stands and faces).</summary>
     public static void SlotOutline(Transform slot, out Vector2 centre, out Vector2 along)
     {
         centre = Flat(slot.Position);

@@ -24,8 +24,8 @@ internal static class AssistHudBuilder
         var sensors = assist.AddComponent<ParkingSensors>();
         var beeper = assist.AddComponent<SensorBeeper>();
         beeper.Sensors = sensors;
-        beeper.Beep = Source(assist, SensorSounds.Beep, loop: false);
-        beeper.Tone = Source(assist, SensorSounds.Steady, loop: true);
+        beeper.Beep = Source(assist, SoundLibrary.SensorBeep, loop: false);
+        beeper.Tone = Source(assist, SoundLibrary.SensorTone, loop: true);
         assist.AddComponent<GuideLines>();
         var recorder = assist.AddComponent<ReplayRecorder>();
         assist.AddComponent<ReplayPlayer>().Recorder = recorder;

@@ -1,19 +1,15 @@
-using Parkway.Platform.Audio;
-
 namespace Parkway.Content.Sounds;
 
-/// <summary>The parking sensors' beep and their steady close-range tone, one pitch, made on first use.</summary>
+/// <summary>The parking sensors' beep and their steady close-range tone, one pitch.</summary>
 public static class SensorSounds
 {
     private const int Pitch = 1800;
-    private static readonly Lazy<AudioClip> _beep = new(() => new AudioClip("SensorBeep", Tone(0.07, fade: true), Osc.SampleRate));
-    private static readonly Lazy<AudioClip> _steady = new(() => new AudioClip("SensorTone", Tone(1.0, fade: false), Osc.SampleRate));
 
     /// <summary>One short beep, 70 ms.</summary>
-    public static AudioClip Beep => _beep.Value;
+    public static float[] Beep() => Tone(0.07, fade: true);
 
     /// <summary>A 1 s loop of the same pitch: a whole number of cycles, so it repeats without a seam.</summary>
-    public static AudioClip Steady => _steady.Value;
+    public static float[] Steady() => Tone(1.0, fade: false);
 
     private static float[] Tone(double seconds, bool fade)
     {

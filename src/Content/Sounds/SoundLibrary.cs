@@ -23,6 +23,8 @@ public static class SoundLibrary
         [nameof(LevelFail)] = Effects.LevelFail,
         [nameof(EngineLoop)] = Effects.EngineLoop,
         [nameof(Horn)] = Effects.Horn,
+        [nameof(SensorBeep)] = SensorSounds.Beep,
+        [nameof(SensorTone)] = SensorSounds.Steady,
     };
 
     // One generation per clip, shared by the warm-up worker and the main thread; a long piece
@@ -32,7 +34,7 @@ public static class SoundLibrary
     private static readonly HashSet<string> Loops = new(StringComparer.Ordinal)
     {
         nameof(MenuMusic), nameof(SelectionMusic), nameof(LevelSelectionMusic), nameof(LoadingMusic),
-        nameof(CityMusic), nameof(VillageMusic), nameof(EngineLoop),
+        nameof(CityMusic), nameof(VillageMusic), nameof(EngineLoop), nameof(SensorTone),
     };
 
     /// <summary>Every clip name, in a fixed order.</summary>
@@ -40,7 +42,7 @@ public static class SoundLibrary
     [
         nameof(MenuMusic), nameof(SelectionMusic), nameof(LevelSelectionMusic), nameof(LoadingMusic),
         nameof(CityMusic), nameof(VillageMusic), nameof(ButtonClick), nameof(LevelWin), nameof(LevelFail),
-        nameof(EngineLoop), nameof(Horn),
+        nameof(EngineLoop), nameof(Horn), nameof(SensorBeep), nameof(SensorTone),
     ];
 
     /// <summary>The music loops.</summary>
@@ -82,6 +84,12 @@ public static class SoundLibrary
     public static AudioClip Horn => Get(nameof(Horn));
 
     /// <summary>True for clips meant to be played looping: the music and the engine.</summary>
+    /// <summary>The parking sensors' short beep.</summary>
+    public static AudioClip SensorBeep => Get(nameof(SensorBeep));
+
+    /// <summary>The parking sensors' steady tone under the closest range (loop).</summary>
+    public static AudioClip SensorTone => Get(nameof(SensorTone));
+
     public static bool IsLoop(string name) => Loops.Contains(name);
 
     /// <summary>The clip of that name, generated the first time it is asked for.</summary>

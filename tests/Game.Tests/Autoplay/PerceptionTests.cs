@@ -60,9 +60,9 @@ public sealed class PerceptionTests
             HeadlessRunner.Step(1);
             var colour = view.Light(i, near, facing);
             Assert.Equal(light.Mypos == 1 ? ShownLight.Red : ShownLight.Green, colour);
-            Assert.Equal(light.SecondsLeftShown, view.LightCountdown(i, near, facing));
+            Assert.Equal(light.SecondsLeftShown, view.LightCountdown(i, view.Light(i, near, facing)));
             Assert.Equal(ShownLight.Unseen, view.Light(i, far, facing));
-            Assert.Equal(-1, view.LightCountdown(i, far, facing));
+            Assert.Equal(-1, view.LightCountdown(i, view.Light(i, far, facing)));
             // From behind, the lamps and the digits face away.
             Assert.Equal(ShownLight.Unseen, view.Light(i, at + facing * 30f, -facing));
             if (colour == ShownLight.Red) seen |= 1; else seen |= 2;
