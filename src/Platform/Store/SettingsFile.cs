@@ -32,9 +32,13 @@ public static class SettingsFile
     /// <summary>Reads the file in a folder; null keeps defaults in memory only (scripted runs).</summary>
     public static void Open(string? folder)
     {
+        var path = folder == null ? null : Path.Combine(folder, FileName);
+        // The host reads the file before the game boots and may change it in between (the
+        // first start's graphics preset): reading the same file again keeps that change.
+        if (path != null && path == _path) SaveIfChanged();
         Current = new PlayerSettings();
         _changed = false;
-        _path = folder == null ? null : Path.Combine(folder, FileName);
+        _path = path;
         if (_path == null || !File.Exists(_path))
         {
             Input.KeyBindings.Apply(null);

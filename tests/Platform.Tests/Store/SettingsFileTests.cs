@@ -105,6 +105,18 @@ public sealed class SettingsFileTests
     }
 
     [Fact]
+    public void AChangeMadeBeforeTheSameFileIsOpenedAgainIsKept()
+    {
+        using var folder = new TempFolder();
+        SettingsFile.Open(folder.Path);
+        SettingsFile.Current.Graphics.Choose(GraphicsPreset.High);
+        SettingsFile.MarkChanged();
+        SettingsFile.Open(folder.Path);
+        Assert.Equal(GraphicsPreset.High, SettingsFile.Current.Graphics.Chosen);
+        SettingsFile.Open(null);
+    }
+
+    [Fact]
     public void NullSectionsReadAsDefaultsAndVolumesOutsideTheRangeAreClamped()
     {
         Assert.Null(SettingsFile.TryParse("{ \"audio\": { \"musicVolume\": 250, \"effectsVolume\": -4 }, \"play\": null }", out var read));
