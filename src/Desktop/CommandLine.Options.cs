@@ -34,12 +34,9 @@ public static partial class CommandLine
     {
         var x = v.IndexOfAny(['x', 'X', '×']);
         var ok = x > 0 && TryNumber(v[..x], out var w) & TryNumber(v[(x + 1)..], out var h)
-            && w >= WindowStart.MinWidth && h >= WindowStart.MinHeight && w <= MaxSide && h <= MaxSide;
+            && w >= WindowStart.MinWidth && h >= WindowStart.MinHeight && w <= WindowSettings.MaxSide && h <= WindowSettings.MaxSide;
         error = ok ? null : string.Create(CultureInfo.InvariantCulture,
             $"--size wants a width and height in pixels like 1600x900, at least {WindowStart.MinWidth}x{WindowStart.MinHeight}, not '{v}'");
         return ok ? o with { WindowSize = (int.Parse(v[..x], CultureInfo.InvariantCulture), int.Parse(v[(x + 1)..], CultureInfo.InvariantCulture)) } : null;
     }
-
-    /// <summary>Larger than any screen made; a typo of an extra digit is refused, not tried.</summary>
-    private const int MaxSide = 16384;
 }

@@ -55,7 +55,8 @@ public sealed class WindowStartTests : IDisposable
     {
         Directory.CreateDirectory(_dir);
         var file = Path.Combine(_dir, SettingsFile.FileName);
-        const string Kept = """{ "window": { "width": 1100, "height": 650, "x": 5000, "y": 40 } }""";
+        // A preset already chosen, so the first start's choice does not write the file either.
+        const string Kept = """{ "window": { "width": 1100, "height": 650, "x": 5000, "y": 40 }, "graphics": { "preset": "Low" } }""";
         File.WriteAllText(file, Kept);
         var shot = Path.Combine(_dir, "shot.png");
         string[] args = ["--data-dir", _dir, "--scene", RenderCheckScene.Name, "--frames", "10", "--screenshot", shot, .. option.Split(' ', StringSplitOptions.RemoveEmptyEntries)];

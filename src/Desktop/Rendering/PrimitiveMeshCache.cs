@@ -62,8 +62,9 @@ internal sealed class PrimitiveMeshCache
     /// <summary>Uploads both forms a moving renderer may be drawn with on its own, ahead of its first frame alone.</summary>
     public void Prepare(MeshRenderer r)
     {
-        Get(r.Shape, r.TilingU, r.TilingV);
-        Get(r.Shape, r.TilingU, r.TilingV, coarse: true);
+        // A made mesh (a car body) is uploaded itself, not the unit shape it never draws.
+        Get(r, coarse: false);
+        Get(r, coarse: true);
     }
 
     public void Unload()

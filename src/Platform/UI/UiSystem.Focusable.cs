@@ -65,8 +65,6 @@ public static partial class UiSystem
 
     private static ScreenRect RectOf(Behaviour b) => UiLayout.Place(b.Transform).Rect;
 
-    private static Vector2 CentreOf(Behaviour b) => RectOf(b).Center;
-
     private static int ReadingOrder(Behaviour a, Behaviour b)
     {
         var ra = RectOf(a);
