@@ -1,3 +1,5 @@
+using Parkway.Generation.Sounds;
+
 namespace Parkway.Content.Sounds;
 
 /// <summary>One-shot sounds (click, jingles, horn) and the engine loop.</summary>

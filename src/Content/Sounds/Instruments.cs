@@ -1,3 +1,5 @@
+using Parkway.Generation.Sounds;
+
 namespace Parkway.Content.Sounds;
 
 /// <summary>A palette of instruments the tunes share.</summary>

@@ -1,3 +1,5 @@
+using Parkway.Generation.Sounds;
+
 namespace Parkway.Content.Sounds;
 
 /// <summary>The parking sensors' beep and their steady close-range tone, one pitch.</summary>

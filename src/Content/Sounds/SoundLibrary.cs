@@ -1,3 +1,4 @@
+using Parkway.Generation.Sounds;
 using Parkway.Platform.Audio;
 
 namespace Parkway.Content.Sounds;

@@ -1,3 +1,5 @@
+using Parkway.Generation.Sprites;
+
 namespace Parkway.Content.Sprites;
 
 /// <summary>Every HUD image by name, made on first use (or ahead, on the warm-up worker) and kept for the run.</summary>
@@ -44,8 +46,8 @@ public static class HudImages
         ["gear_drive_off"] = () => DrivingSprites.Gear(130, reverse: false, selected: false),
         ["gear_reverse_on"] = () => DrivingSprites.Gear(130, reverse: true, selected: true),
         ["gear_reverse_off"] = () => DrivingSprites.Gear(130, reverse: true, selected: false),
-        ["signal_red"] = () => DrivingSprites.SignalLamp(96, Color.FromHex("#ff3b30")),
-        ["signal_green"] = () => DrivingSprites.SignalLamp(96, Color.FromHex("#34e05a")),
+        ["signal_red"] = () => DrivingSprites.SignalLamp(96, SpriteColor.FromHex("#ff3b30")),
+        ["signal_green"] = () => DrivingSprites.SignalLamp(96, SpriteColor.FromHex("#34e05a")),
         ["distance_bar"] = () => DrivingSprites.DistanceBar(800, 56),
         ["needle"] = () => DrivingSprites.Needle(44, 40),
         ["star_on"] = () => MarkSprites.Star(180, earned: true),

@@ -1,3 +1,5 @@
+using Parkway.Generation.Sprites;
+
 namespace Parkway.Content.Sprites;
 
 /// <summary>White glyphs for the panel and display buttons, drawn on a square of size pixels.</summary>

@@ -1,3 +1,5 @@
+using Parkway.Generation.Sprites;
+
 namespace Parkway.Content.Sprites;
 
 /// <summary>Result stars, the tutorial pointer and the steering-wheel badge.</summary>
@@ -12,14 +14,14 @@ public static class MarkSprites
         if (earned)
         {
             c.Fill(star, SpritePaint.Vertical(SpritePalette.Gold, SpritePalette.GoldDeep, size * 0.1f, size * 0.9f));
-            c.Stroke(star, size * 0.035f, Color.FromHex("#b35c00"));
+            c.Stroke(star, size * 0.035f, SpriteColor.FromHex("#b35c00"));
             var glint = Shapes.Intersect(Shapes.Offset(star, -size * 0.06f), Shapes.Circle(m * 0.8f, m * 0.6f, size * 0.22f));
-            c.Fill(glint, Color.White.WithAlpha(0.35f));
+            c.Fill(glint, SpriteColor.White.WithAlpha(0.35f));
         }
         else
         {
             c.Fill(star, SpritePalette.StarEmpty);
-            c.Stroke(star, size * 0.035f, Color.FromHex("#65728f"));
+            c.Stroke(star, size * 0.035f, SpriteColor.FromHex("#65728f"));
         }
         return c.ToImage();
     }
@@ -35,7 +37,7 @@ public static class MarkSprites
             new Vector2(50 * s, Y(88)), new Vector2(18 * s, Y(52)), new Vector2(38 * s, Y(52))), 3 * s);
         c.Fill(Shapes.Shift(arrow, 0f, 4 * s), SpritePalette.Shadow);
         c.Fill(arrow, SpritePaint.Vertical(SpritePalette.Gold, SpritePalette.GoldDeep, 0f, size));
-        c.Stroke(arrow, 3 * s, Color.FromHex("#8a4a00"));
+        c.Stroke(arrow, 3 * s, SpriteColor.FromHex("#8a4a00"));
         return c.ToImage();
     }
 
@@ -52,7 +54,7 @@ public static class MarkSprites
             Shapes.Capsule(m, m, 86 * s, 56 * s, 9 * s),
             Shapes.Capsule(m, m, m, 86 * s, 9 * s));
         c.Fill(Shapes.Shift(wheel, 0f, 3 * s), SpritePalette.GlyphShade);
-        c.Fill(wheel, Color.White);
+        c.Fill(wheel, SpriteColor.White);
         return c.ToImage();
     }
 }

@@ -1,3 +1,5 @@
+using Parkway.Generation.Sprites;
+
 namespace Parkway.Content.Sprites;
 
 /// <summary>
@@ -71,9 +73,9 @@ public static class SensorArcSprites
     private static TextureImage PaintCar(int w, int h)
     {
         var canvas = new SpriteCanvas(w, h);
-        canvas.Fill(Shapes.RoundedBox(w * 0.5f, h * 0.5f, w * 0.5f - 2f, h * 0.5f - 2f, 14f), Color.FromHex("#e8edf5"));
-        canvas.Fill(Shapes.RoundedBox(w * 0.5f, h * 0.36f, w * 0.5f - 9f, h * 0.12f, 6f), Color.FromHex("#2a3445"));
-        canvas.Fill(Shapes.RoundedBox(w * 0.5f, h * 0.74f, w * 0.5f - 10f, h * 0.08f, 5f), Color.FromHex("#2a3445"));
+        canvas.Fill(Shapes.RoundedBox(w * 0.5f, h * 0.5f, w * 0.5f - 2f, h * 0.5f - 2f, 14f), SpriteColor.FromHex("#e8edf5"));
+        canvas.Fill(Shapes.RoundedBox(w * 0.5f, h * 0.36f, w * 0.5f - 9f, h * 0.12f, 6f), SpriteColor.FromHex("#2a3445"));
+        canvas.Fill(Shapes.RoundedBox(w * 0.5f, h * 0.74f, w * 0.5f - 10f, h * 0.08f, 5f), SpriteColor.FromHex("#2a3445"));
         return canvas.ToImage();
     }
 }

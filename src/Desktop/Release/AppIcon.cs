@@ -1,4 +1,5 @@
 using Parkway.Content.Sprites;
+using Parkway.Generation.Sprites;
 
 namespace Parkway.Desktop.Release;
 
@@ -11,10 +12,10 @@ internal static class AppIcon
     /// <summary>The sizes the icon files carry; every platform picks the nearest.</summary>
     public static readonly int[] Sizes = { 16, 32, 48, 64, 128, 256, 512 };
 
-    private static readonly Color Blue = new(0.1f, 0.36f, 0.78f);
-    private static readonly Color DeepBlue = new(0.05f, 0.2f, 0.52f);
-    private static readonly Color Road = new(0.22f, 0.23f, 0.26f);
-    private static readonly Color Line = new(1f, 0.82f, 0.1f);
+    private static readonly SpriteColor Blue = new(0.1f, 0.36f, 0.78f);
+    private static readonly SpriteColor DeepBlue = new(0.05f, 0.2f, 0.52f);
+    private static readonly SpriteColor Road = new(0.22f, 0.23f, 0.26f);
+    private static readonly SpriteColor Line = new(1f, 0.82f, 0.1f);
 
     public static TextureImage Paint(int size)
     {
@@ -31,7 +32,7 @@ internal static class AppIcon
         var stem = Shapes.RoundedBox(100 * s, 104 * s, stroke / 2, 79 * s, 4 * s);
         var bowl = Shapes.Intersect(Shapes.Ring(136 * s, 82 * s, 42 * s, stroke), Shapes.RoundedBox(168 * s, 82 * s, 32 * s, 60 * s, 0));
         var bars = Shapes.Union(Shapes.RoundedBox(120 * s, 40 * s, 20 * s, stroke / 2, 0), Shapes.RoundedBox(120 * s, 124 * s, 20 * s, stroke / 2, 0));
-        canvas.Fill(Shapes.Union(stem, bowl, bars), Color.White);
+        canvas.Fill(Shapes.Union(stem, bowl, bars), SpriteColor.White);
         return canvas.ToImage();
     }
 }

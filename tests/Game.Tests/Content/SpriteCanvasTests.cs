@@ -1,4 +1,5 @@
 using Parkway.Content.Sprites;
+using Parkway.Generation.Sprites;
 using Xunit;
 
 namespace Parkway.Game.Tests.Content;

@@ -1,4 +1,5 @@
 using Parkway.Content.Sounds;
+using Parkway.Generation.Sounds;
 using Parkway.Platform.Audio;
 using Xunit;
 

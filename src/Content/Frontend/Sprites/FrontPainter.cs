@@ -1,4 +1,5 @@
 using Parkway.Content.Sprites;
+using Parkway.Generation.Sprites;
 
 namespace Parkway.Content.Frontend.Sprites;
 
@@ -6,7 +7,7 @@ namespace Parkway.Content.Frontend.Sprites;
 public static class FrontPainter
 {
     /// <summary>A tall strip from top colour to bottom colour; stretched over the screen it reads as a sky.</summary>
-    public static TextureImage Gradient(int width, int height, Color top, Color bottom)
+    public static TextureImage Gradient(int width, int height, SpriteColor top, SpriteColor bottom)
     {
         var c = new SpriteCanvas(width, height);
         c.Fill((_, _) => -10f, SpritePaint.Vertical(top, bottom, 0f, height));
@@ -14,24 +15,24 @@ public static class FrontPainter
     }
 
     /// <summary>A rounded bar; with a border colour it is an outlined frame.</summary>
-    public static TextureImage Pill(int width, int height, Color fill, Color? border)
+    public static TextureImage Pill(int width, int height, SpriteColor fill, SpriteColor? border)
     {
         var c = new SpriteCanvas(width, height);
         var body = Shapes.RoundedBox(width * 0.5f, height * 0.5f, width * 0.5f - 3f, height * 0.5f - 3f, height * 0.5f - 3f);
         c.Fill(body, fill);
-        if (border is Color b) c.Stroke(Shapes.Offset(body, -2f), 4f, b);
+        if (border is SpriteColor b) c.Stroke(Shapes.Offset(body, -2f), 4f, b);
         return c.ToImage();
     }
 
     /// <summary>A level tile: a glossy rounded card.</summary>
-    public static TextureImage Tile(int width, int height, Color top, Color bottom)
+    public static TextureImage Tile(int width, int height, SpriteColor top, SpriteColor bottom)
     {
         var c = new SpriteCanvas(width, height);
         const float pad = 8f;
         var body = Shapes.RoundedBox(width * 0.5f, height * 0.5f - 3f, width * 0.5f - pad, height * 0.5f - pad - 3f, 26f);
-        c.Fill(Shapes.Shift(body, 0f, 6f), Color.Lerp(bottom, Color.Black, 0.5f));
+        c.Fill(Shapes.Shift(body, 0f, 6f), SpriteColor.Lerp(bottom, SpriteColor.Black, 0.5f));
         c.Fill(body, SpritePaint.Vertical(top, bottom, pad, height - pad));
-        c.Stroke(Shapes.Offset(body, -4f), 4f, Color.White.WithAlpha(0.35f));
+        c.Stroke(Shapes.Offset(body, -4f), 4f, SpriteColor.White.WithAlpha(0.35f));
         return c.ToImage();
     }
 }

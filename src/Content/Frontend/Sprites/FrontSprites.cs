@@ -1,4 +1,5 @@
 using Parkway.Content.Sprites;
+using Parkway.Generation.Sprites;
 
 namespace Parkway.Content.Frontend.Sprites;
 
@@ -10,15 +11,15 @@ public static class FrontSprites
 {
     private static readonly Dictionary<string, Func<TextureImage>> Makers = new(StringComparer.Ordinal)
     {
-        ["bg_menu"] = () => FrontPainter.Gradient(64, 256, Color.FromHex("#1b3a6b"), Color.FromHex("#0a1324")),
-        ["bg_loading"] = () => FrontPainter.Gradient(64, 256, Color.FromHex("#243b55"), Color.FromHex("#141e30")),
-        ["bg_levels"] = () => FrontPainter.Gradient(64, 256, Color.FromHex("#2b5876"), Color.FromHex("#131a2e")),
-        ["bar_back"] = () => FrontPainter.Pill(900, 72, Color.FromHex("#0c1320"), Color.FromHex("#5fb8ff")),
-        ["bar_fill"] = () => FrontPainter.Pill(900, 72, Color.FromHex("#7be36a"), null),
-        ["tile_open"] = () => FrontPainter.Tile(180, 244, Color.FromHex("#ffc454"), Color.FromHex("#f07c1e")),
-        ["tile_locked"] = () => FrontPainter.Tile(180, 244, Color.FromHex("#6a7485"), Color.FromHex("#394150")),
-        ["stat_back"] = () => FrontPainter.Pill(400, 28, Color.FromHex("#0c1320"), null),
-        ["stat_fill"] = () => FrontPainter.Pill(400, 28, Color.FromHex("#5fb8ff"), null),
+        ["bg_menu"] = () => FrontPainter.Gradient(64, 256, SpriteColor.FromHex("#1b3a6b"), SpriteColor.FromHex("#0a1324")),
+        ["bg_loading"] = () => FrontPainter.Gradient(64, 256, SpriteColor.FromHex("#243b55"), SpriteColor.FromHex("#141e30")),
+        ["bg_levels"] = () => FrontPainter.Gradient(64, 256, SpriteColor.FromHex("#2b5876"), SpriteColor.FromHex("#131a2e")),
+        ["bar_back"] = () => FrontPainter.Pill(900, 72, SpriteColor.FromHex("#0c1320"), SpriteColor.FromHex("#5fb8ff")),
+        ["bar_fill"] = () => FrontPainter.Pill(900, 72, SpriteColor.FromHex("#7be36a"), null),
+        ["tile_open"] = () => FrontPainter.Tile(180, 244, SpriteColor.FromHex("#ffc454"), SpriteColor.FromHex("#f07c1e")),
+        ["tile_locked"] = () => FrontPainter.Tile(180, 244, SpriteColor.FromHex("#6a7485"), SpriteColor.FromHex("#394150")),
+        ["stat_back"] = () => FrontPainter.Pill(400, 28, SpriteColor.FromHex("#0c1320"), null),
+        ["stat_fill"] = () => FrontPainter.Pill(400, 28, SpriteColor.FromHex("#5fb8ff"), null),
         ["panel"] = () => PanelSprites.Panel(960, 640, 48f),
         ["panel_small"] = () => PanelSprites.Panel(760, 520, 44f),
         ["panel_wide"] = () => PanelSprites.Panel(420, 240, 36f),

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>How a note is made: waveform or plucked string, envelope, filter, vibrato, level. Immutable; share freely.</summary>
 public sealed class Instrument

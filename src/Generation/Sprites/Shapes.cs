@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sprites;
+namespace Parkway.Generation.Sprites;
 
 /// <summary>Distance-field shapes in pixel coordinates (y down) and the ways to combine them.</summary>
 public static class Shapes
@@ -63,16 +63,16 @@ public static class Shapes
     public static ShapeDistance Arc(float cx, float cy, float r, float thickness, float fromDeg, float toDeg)
     {
         var ring = Ring(cx, cy, r, thickness);
-        var a0 = fromDeg * GameMath.Deg2Rad;
-        var a1 = toDeg * GameMath.Deg2Rad;
+        var a0 = fromDeg * SpriteMath.Deg2Rad;
+        var a1 = toDeg * SpriteMath.Deg2Rad;
         var e0x = cx + r * MathF.Cos(a0);
         var e0y = cy + r * MathF.Sin(a0);
         var e1x = cx + r * MathF.Cos(a1);
         var e1y = cy + r * MathF.Sin(a1);
-        var span = GameMath.Repeat(toDeg - fromDeg, 360f);
+        var span = SpriteMath.Repeat(toDeg - fromDeg, 360f);
         return (x, y) =>
         {
-            var angle = GameMath.Repeat(MathF.Atan2(y - cy, x - cx) * GameMath.Rad2Deg - fromDeg, 360f);
+            var angle = SpriteMath.Repeat(MathF.Atan2(y - cy, x - cx) * SpriteMath.Rad2Deg - fromDeg, 360f);
             if (angle <= span) return ring(x, y);
             // Outside the sweep: distance to the nearer end cap.
             var d0 = Length(x - e0x, y - e0y);
@@ -109,7 +109,7 @@ public static class Shapes
         var bax = bx - ax;
         var bay = by - ay;
         var len2 = bax * bax + bay * bay;
-        var h = len2 <= 0f ? 0f : GameMath.Clamp01((pax * bax + pay * bay) / len2);
+        var h = len2 <= 0f ? 0f : SpriteMath.Clamp01((pax * bax + pay * bay) / len2);
         return Length(pax - bax * h, pay - bay * h);
     }
 }

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>
 /// Whole-buffer effects. Every one treats the buffer as a loop (the state going into sample 0 is the state

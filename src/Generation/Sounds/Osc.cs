@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>
 /// Plain oscillators. A phase is measured in cycles: 0 is the start of a period, 1 the start of the next.

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>Deterministic white noise (xorshift32): the same seed gives the same samples on every machine.</summary>
 public sealed class Noise

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>Renders single notes into a buffer, adding to what is there.</summary>
 public static class Voice

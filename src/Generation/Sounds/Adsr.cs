@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>
 /// Attack–decay–sustain–release envelope, in seconds. The attack rises linearly from 0; the decay falls

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>One part of a tune (bass, pad, drums…) with its own buffer and effects.</summary>
 public sealed class Track

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>
 /// Places notes, chords and drum hits on a beat grid at a tempo, one buffer per track, and mixes them down.

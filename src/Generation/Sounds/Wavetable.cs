@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>One period of a waveform, read with linear interpolation. Building happens once per table.</summary>
 public sealed class Wavetable

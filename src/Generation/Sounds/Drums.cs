@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 public enum Drum
 {

@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Parkway.Content.Sprites;
+namespace Parkway.Generation.Sprites;
 
 /// <summary>Signed distance in pixels from a point to a shape's edge: negative inside.</summary>
 public delegate float ShapeDistance(float x, float y);
@@ -57,7 +57,7 @@ public sealed class SpriteCanvas
 
     private float[] Pixels => _premultiplied ?? throw new InvalidOperationException("This canvas has already been made into an image.");
 
-    private void Blend(int x, int y, Color c, float coverage)
+    private void Blend(int x, int y, SpriteColor c, float coverage)
     {
         var pixels = Pixels;
         var i = (y * Width + x) * 4;
@@ -72,8 +72,8 @@ public sealed class SpriteCanvas
     /// <summary>Straight alpha at a pixel, for checks.</summary>
     public float AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
 
-    /// <summary>The painted pixels; the canvas is done with after this.</summary>
-    public TextureImage ToImage()
+    /// <summary>The painted pixels as straight RGBA8, top row first; the canvas is done with after this.</summary>
+    public byte[] ToRgba()
     {
         var pixels = Pixels;
         var bytes = new byte[Width * Height * 4];
@@ -89,8 +89,8 @@ public sealed class SpriteCanvas
         }
         _premultiplied = null;
         ArrayPool<float>.Shared.Return(pixels);
-        return new TextureImage(Width, Height, bytes);
+        return bytes;
     }
 
-    private static byte ToByte(float v) => (byte)MathF.Round(GameMath.Clamp01(v) * 255f);
+    private static byte ToByte(float v) => (byte)MathF.Round(SpriteMath.Clamp01(v) * 255f);
 }

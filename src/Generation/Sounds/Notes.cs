@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>Note names ("C4" = MIDI 60, "A4" = 440 Hz, "F#3", "Bb2"), frequencies and chord symbols ("Am7", "Fmaj7", "G").</summary>
 public static class Notes

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Sounds;
+namespace Parkway.Generation.Sounds;
 
 /// <summary>One-pole low-pass (6 dB/octave); its high-pass is the input minus the low-pass.</summary>
 public struct OnePole
