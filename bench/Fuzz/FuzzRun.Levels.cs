@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Parkway.Content;
-using Parkway.Content.Autoplay;
+using Parkway.Driver;
 using Parkway.Desktop;
 using Parkway.Content.Levels;
 using Parkway.Game.State;
@@ -87,7 +87,7 @@ internal static partial class FuzzRun
     {
         StaticVAriables.ResetToDefaults();
         HostExit.Listen();
-        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
+        DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
         Debug.Recent.Clear();
         var exceptions = Engine.ExceptionCount;
         // The driver prints its result line; here the session's own record of it is what counts.

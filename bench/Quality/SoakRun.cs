@@ -1,5 +1,5 @@
 using Parkway.Content;
-using Parkway.Content.Autoplay;
+using Parkway.Driver;
 using Parkway.Game.State;
 
 namespace Parkway.Bench.Quality;
@@ -24,7 +24,7 @@ public static class SoakRun
             // The run stands in for the host: it listens for the driver's request to stop.
             var stopped = false;
             ExitRequest.Listener = _ => stopped = true;
-            GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, DataDir = folder, LevelFrom = from, LevelTo = to });
+            DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, DataDir = folder, LevelFrom = from, LevelTo = to });
             for (var i = 0; i < maxFramesPerPass && !stopped; i++) Engine.Frame(Dt);
             var session = GameObject.FindObjectOfType<AutoplaySession>();
             var lines = session == null ? new List<string>() : new List<string>(session.Lines);

@@ -1,4 +1,3 @@
-using Parkway.Content.Autoplay;
 using Parkway.Content.Frontend;
 using Parkway.Content.Levels;
 using Parkway.Content.Scenes;
@@ -28,8 +27,11 @@ public static class GameSetup
         new SandboxBuilder(),
     };
 
-    /// <summary>Resets the engine, opens the store in the data folder and loads the first scene.</summary>
-    public static void Boot(GameOptions options)
+    /// <summary>
+    /// Resets the engine, opens the store in the data folder and loads the first scene. Returns the
+    /// folder the store keeps its file in (null when it keeps none), for the built-in driver.
+    /// </summary>
+    public static string? Boot(GameOptions options)
     {
         Engine.Reset(_buildList);
         var folder = DataFolder.Resolve(options.DataDir);
@@ -47,7 +49,7 @@ public static class GameSetup
         ArtWarmup.Begin();
         var first = FirstScene(options);
         if (first != null) Engine.LoadSceneNow(first);
-        if (options.Autoplay) AutoplaySession.Begin(AutoplayLevels(options), storeFolder, freshEachLevel: false, options.Fair ? options.Seed : null);
+        return storeFolder;
     }
 
     /// <summary>Opens parkway.log in the data folder, making the folder if need be; the host calls it before reading its own settings.</summary>
@@ -63,18 +65,6 @@ public static class GameSetup
             return;
         }
         Debug.OpenLogFile(Path.Combine(folder, LogFileName));
-    }
-
-    /// <summary>--levels A-B, else --level N, else level 1.</summary>
-    private static int[] AutoplayLevels(GameOptions options)
-    {
-        if (options.LevelFrom > 0 && options.LevelTo >= options.LevelFrom)
-        {
-            var levels = new int[options.LevelTo - options.LevelFrom + 1];
-            for (var i = 0; i < levels.Length; i++) levels[i] = options.LevelFrom + i;
-            return levels;
-        }
-        return new[] { options.Level ?? 1 };
     }
 
     /// <summary>The scene a run starts in: --scene, else the world of --level, else the first of the build.</summary>

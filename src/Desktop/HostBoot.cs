@@ -1,4 +1,5 @@
 using Parkway.Content;
+using Parkway.Driver;
 
 namespace Parkway.Desktop;
 
@@ -13,10 +14,10 @@ internal static class HostBoot
         HostExit.Listen();
         if (!WantsRenderCheck(options.Scene))
         {
-            GameSetup.Boot(options);
+            DriverBoot.Boot(options);
             return;
         }
-        GameSetup.Boot(options with { Scene = null });
+        DriverBoot.Boot(options with { Scene = null });
         var list = new List<SceneBuilder>(GameSetup.BuildList) { SceneBuilder.FromAction(RenderCheckScene.Name, RenderCheckScene.Build) };
         Engine.Reset(list);
         Engine.LoadSceneNow(RenderCheckScene.Name);

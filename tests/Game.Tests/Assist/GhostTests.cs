@@ -1,5 +1,6 @@
 using Xunit;
 using Parkway.Content;
+using Parkway.Driver;
 using Parkway.Game.Assist.Ghost;
 using Parkway.Game.State;
 
@@ -62,7 +63,7 @@ public sealed class GhostTests
         StaticVAriables.ResetToDefaults();
         var folder = FreshFolder();
         ExitWatch.Listen();
-        GameSetup.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 1, Autoplay = true });
+        DriverBoot.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 1, Autoplay = true });
         Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 140));
         var path = GhostFile.PathFor(folder, 1);
         Assert.True(File.Exists(path));

@@ -1,5 +1,6 @@
 using Xunit;
 using Parkway.Content;
+using Parkway.Driver;
 using Parkway.Game.Assist;
 using Parkway.Game.State;
 using Parkway.Game.Tests.World;
@@ -64,7 +65,7 @@ public sealed class ParkingGradeTests
     {
         StaticVAriables.ResetToDefaults();
         var folder = Path.Combine(Path.GetTempPath(), "parkway-grade-" + Guid.NewGuid().ToString("N"));
-        GameSetup.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 1, Autoplay = true });
+        DriverBoot.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 1, Autoplay = true });
         Assert.True(HeadlessRunner.RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.LevelComplete, 60 * 140));
 
         var best = ParkingGrades.Best(1);

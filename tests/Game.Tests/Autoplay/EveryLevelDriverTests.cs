@@ -1,5 +1,5 @@
 using Parkway.Content;
-using Parkway.Content.Autoplay;
+using Parkway.Driver;
 using Parkway.Game.State;
 using Xunit;
 
@@ -31,7 +31,7 @@ public sealed class EveryLevelDriverTests
         StaticVAriables.ResetToDefaults();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-every-level-" + Guid.NewGuid().ToString("N"));
         ExitWatch.Listen();
-        GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = level, Autoplay = true });
+        DriverBoot.Boot(new GameOptions { DataDir = dir, Headless = true, Level = level, Autoplay = true });
         Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 400));
 
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;

@@ -1,5 +1,5 @@
 using Parkway.Content;
-using Parkway.Content.Autoplay;
+using Parkway.Driver;
 using Parkway.Game.State;
 using Parkway.Game.World;
 using Xunit;
@@ -13,7 +13,7 @@ public sealed class FairDriverTests
     {
         StaticVAriables.ResetToDefaults();
         ExitWatch.Listen();
-        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = seed, Level = 7 });
+        DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = seed, Level = 7 });
         Assert.True(HeadlessRunner.RunUntil(
             () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(Tags.Player) != null, 60 * 20));
         HeadlessRunner.Step(frames);
@@ -36,7 +36,7 @@ public sealed class FairDriverTests
     {
         StaticVAriables.ResetToDefaults();
         ExitWatch.Listen();
-        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = 1, LevelFrom = 1, LevelTo = 25 });
+        DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = 1, LevelFrom = 1, LevelTo = 25 });
         Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 60 * 60));
         var session = GameObject.FindObjectOfType<AutoplaySession>()!;
         Assert.Equal(25, session.Lines.Count);
@@ -53,7 +53,7 @@ public sealed class FairDriverTests
     {
         StaticVAriables.ResetToDefaults();
         ExitWatch.Listen();
-        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Level = 9 });
+        DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Level = 9 });
         Assert.True(HeadlessRunner.RunUntil(
             () => StaticVAriables.mGameState == eGAME_STATE.GamePlay && GameObject.FindWithTag(Tags.Player) != null, 60 * 20));
         HeadlessRunner.Step(120);

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Parkway.Content;
-using Parkway.Content.Autoplay;
+using Parkway.Driver;
 using Parkway.Game.State;
 using Parkway.Game.Level;
 using Parkway.Game.World;

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Parkway.Content;
-using Parkway.Content.Autoplay;
+using Parkway.Driver;
 using Parkway.Content.Levels;
 using Parkway.Game.State;
 using Xunit;
@@ -91,7 +91,7 @@ public sealed class DamagedContentTests : IDisposable
         StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
         ExitWatch.Listen();
-        GameSetup.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
+        DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
         Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 10));
 
         var line = Assert.Single(GameObject.FindObjectOfType<AutoplaySession>()!.Lines);

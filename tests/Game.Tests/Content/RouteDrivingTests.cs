@@ -1,4 +1,4 @@
-using Parkway.Content.Autoplay;
+using Parkway.Driver;
 using Parkway.Content.Levels;
 using Xunit;
 

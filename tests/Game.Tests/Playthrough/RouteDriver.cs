@@ -1,4 +1,4 @@
-using Parkway.Content.Autoplay;
+using Parkway.Driver;
 using Parkway.Content.Cars;
 using Parkway.Content.Levels.Scene;
 using Parkway.Game.State;

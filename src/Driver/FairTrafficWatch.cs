@@ -1,4 +1,4 @@
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// The fair driver's eye on the traffic: it remembers what the screen showed over the last

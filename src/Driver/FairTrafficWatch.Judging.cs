@@ -1,4 +1,4 @@
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 public sealed partial class FairTrafficWatch
 {

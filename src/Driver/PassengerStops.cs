@@ -1,7 +1,7 @@
 using Parkway.Content.Levels.Scene;
 using Parkway.Game.State;
 
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// Finds the pickup and drop areas at the route's stops: the driver stays in one until it

@@ -1,6 +1,6 @@
 using Parkway.Content.Levels;
 
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// Pure pursuit along a polyline with speed targets: steer towards a point a speed-dependent

@@ -1,6 +1,6 @@
 using Parkway.Game.World;
 
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// What is on a player's screen and nothing more: which lamp of a light is lit once it is

@@ -4,7 +4,7 @@ using Parkway.Content.Levels.Scene;
 using Parkway.Game.Hud;
 using Parkway.Game.State;
 
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// The built-in driver: plays each level of its list from a fresh state, closes the panels a

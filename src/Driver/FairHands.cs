@@ -1,4 +1,4 @@
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// The human side of the fair driver: how late it reacts, how unsteady its hands are and how

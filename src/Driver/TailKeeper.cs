@@ -2,7 +2,7 @@ using Parkway.Content.Traffic;
 using Parkway.Game.State;
 using Parkway.Game.World;
 
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// In a tailing level, holds the built-in driver near the gauge's reference distance behind the

@@ -1,7 +1,7 @@
 using Parkway.Game.State;
 using Parkway.Game.World;
 
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// What the driver sees of the level's traffic: red lights on its lane ahead (and greens that

@@ -2,7 +2,7 @@ using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
 using Parkway.Game.State;
 
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>
 /// Drives one level's car along the level's route by feeding the gamepad axes, exactly as a

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>What the driver wants this frame: steering angle in degrees (positive right), throttle and brake 0..1.</summary>
 public struct DriveCommand

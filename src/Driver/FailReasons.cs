@@ -1,6 +1,6 @@
 using Parkway.Game.State;
 
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>The words a result line gives for why a level failed.</summary>
 public static class FailReasons

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>What a light looks like from the driver's seat.</summary>
 public enum ShownLight

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Autoplay;
+namespace Parkway.Driver;
 
 /// <summary>How a driver takes in the level's lights and cars: a speed cap for the route follower.</summary>
 public interface ITrafficSense
