@@ -1,4 +1,3 @@
-using Parkway.Content.Frontend;
 using Parkway.Content.Levels;
 using Parkway.Content.Scenes;
 using Parkway.Game.Audio;

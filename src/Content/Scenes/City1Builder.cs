@@ -4,6 +4,7 @@ using Parkway.Content.People;
 using Parkway.Content.Textures;
 using Parkway.Content.Traffic;
 using Parkway.Content.World;
+using Parkway.Content.WorldParts;
 using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;

@@ -2,6 +2,7 @@ using Parkway.Content.Levels;
 using Parkway.Content.Village;
 using Parkway.Content.Village.Traffic;
 using Parkway.Content.World;
+using Parkway.Content.WorldParts;
 using Parkway.Game.State;
 
 namespace Parkway.Content.Scenes;

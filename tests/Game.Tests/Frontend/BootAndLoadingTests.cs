@@ -1,4 +1,4 @@
-using Parkway.Content.Frontend;
+using Parkway.Content.Scenes;
 using Parkway.Game.Frontend;
 using Parkway.Game.Services;
 using Parkway.Game.State;

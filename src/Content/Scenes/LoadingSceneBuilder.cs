@@ -1,8 +1,9 @@
+using Parkway.Content.Frontend;
 using Parkway.Content.Sounds;
 using Parkway.Game.Frontend;
 using Parkway.Game.State;
 
-namespace Parkway.Content.Frontend;
+namespace Parkway.Content.Scenes;
 
 /// <summary>The loading screen: title, a filling bar, the percentage and a way back when a target is missing.</summary>
 public sealed class LoadingSceneBuilder : SceneBuilder

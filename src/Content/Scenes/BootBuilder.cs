@@ -1,8 +1,9 @@
+using Parkway.Content.Frontend;
 using Parkway.Game.Frontend;
 using Parkway.Game.Services;
 using Parkway.Game.State;
 
-namespace Parkway.Content.Frontend;
+namespace Parkway.Content.Scenes;
 
 /// <summary>The boot scene: a splash and the ad service object that lives for the whole run.</summary>
 public sealed class BootBuilder : SceneBuilder

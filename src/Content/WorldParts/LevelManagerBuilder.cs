@@ -5,7 +5,7 @@ using Parkway.Content.Traffic;
 using Parkway.Game.Level;
 using Parkway.Game.Services;
 
-namespace Parkway.Content.Scenes;
+namespace Parkway.Content.WorldParts;
 
 /// <summary>A world scene's game and level managers, its achievement hooks, every level object of the group and the five car templates.</summary>
 public static class LevelManagerBuilder

@@ -1,10 +1,11 @@
+using Parkway.Content.Frontend;
 using Parkway.Content.Levels;
 using Parkway.Content.Sounds;
 using Parkway.Game.Frontend;
 using Parkway.Game.Services;
 using Parkway.Game.State;
 
-namespace Parkway.Content.Frontend;
+namespace Parkway.Content.Scenes;
 
 /// <summary>Level selection: the level strip page, the car page and the 3D car showroom behind it.</summary>
 public sealed class LevelSelectionBuilder : SceneBuilder

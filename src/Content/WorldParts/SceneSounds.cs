@@ -1,7 +1,7 @@
 using Parkway.Content.Sounds;
 using Parkway.Game.Audio;
 
-namespace Parkway.Content.Scenes;
+namespace Parkway.Content.WorldParts;
 
 /// <summary>The world scene's sound manager with its music, jingles and click.</summary>
 public static class SceneSounds

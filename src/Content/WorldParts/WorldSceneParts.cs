@@ -5,7 +5,7 @@ using Parkway.Game.Camera;
 using Parkway.Game.State;
 using RenderCamera = Parkway.Platform.Rendering.Camera;
 
-namespace Parkway.Content.Scenes;
+namespace Parkway.Content.WorldParts;
 
 /// <summary>What every world scene builds the same way around its own map: the free bays, the HUD, the camera and the sounds.</summary>
 public static class WorldSceneParts

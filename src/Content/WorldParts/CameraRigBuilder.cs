@@ -6,7 +6,7 @@ using Parkway.Game.Hud;
 using Parkway.Game.State;
 using RenderCamera = Parkway.Platform.Rendering.Camera;
 
-namespace Parkway.Content.Scenes;
+namespace Parkway.Content.WorldParts;
 
 /// <summary>
 /// The driving camera: a root tagged "CamaraParent" with the view modes, a follow rig that

@@ -1,4 +1,4 @@
-namespace Parkway.Content.Scenes;
+namespace Parkway.Content.WorldParts;
 
 /// <summary>
 /// Shows the mirror's picture on screen exactly while the mirror object is active, and moves

@@ -1,3 +1,4 @@
+using Parkway.Content.Frontend;
 using Parkway.Content.Sounds;
 using Parkway.Game.Audio;
 using Parkway.Game.Frontend;
@@ -5,7 +6,7 @@ using Parkway.Game.Hud;
 using Parkway.Game.Services;
 using Parkway.Game.State;
 
-namespace Parkway.Content.Frontend;
+namespace Parkway.Content.Scenes;
 
 /// <summary>The main menu: title, the menu page with "Play", "Settings" and the service buttons, and the settings page.</summary>
 public sealed class MenuSceneBuilder : SceneBuilder
