@@ -9,6 +9,8 @@ internal static class AssistSettingsRows
     private const float RowStep = 56f;
     private const float Box = 52f;
 
+    private static readonly TickRowLayout Layout = new(new Vector2(-200f, 0f), Box, Box * 0.68f, new Vector2(40f, 0f), new Vector2(390f, 46f), 30f);
+
     /// <summary>Adds the rows to the settings panel; returns their holder, which pops in as one.</summary>
     public static GameObject Build(Transform panel)
     {
@@ -24,8 +26,6 @@ internal static class AssistSettingsRows
     private static void Row(Transform holder, string name, string caption, float y, AssistToggles toggles, out GameObject tick)
     {
         var row = FrontUi.Rect(holder, name + "Row", new Vector2(0f, y), new Vector2(460f, RowStep));
-        var box = FrontUi.Button(row.Transform, name, "round_blue", null, new Vector2(-200f, 0f), new Vector2(Box, Box), () => toggles.OnToggle(name));
-        tick = FrontUi.Image(box.Transform, "Tick", "icon_check", Vector2.Zero, new Vector2(Box * 0.68f, Box * 0.68f)).GameObject;
-        FrontUi.Label(row.Transform, "Caption", caption, 30f, new Vector2(40f, 0f), new Vector2(390f, 46f)).Alignment = TextAlignment.MiddleLeft;
+        tick = TickRow.Build(row.Transform, name, caption, Layout, () => toggles.OnToggle(name));
     }
 }

@@ -15,6 +15,8 @@ public static class SettingsPageBuilder
     private static readonly Vector2 PanelSize = new(1400f, 700f);
     private const float RightColumn = 230f;
 
+    private static readonly TickRowLayout ChooseCarLayout = new(new Vector2(-330f, 10f), 96f, 64f, new Vector2(70f, 28f), new Vector2(620f, 54f), 40f);
+
     public static GameObject Build(Transform canvas, MenuHAndler menu)
     {
         var page = FrontUi.Full(canvas, "SettingsPage").GameObject;
@@ -95,10 +97,8 @@ public static class SettingsPageBuilder
     private static GameObject BuildChooseCar(Transform panel, MenuHAndler menu, SettingsPageControls controls)
     {
         var row = FrontUi.Rect(panel, "ChooseCarRow", new Vector2(RightColumn, -100f), new Vector2(760f, 120f));
-        var box = FrontUi.Button(row.Transform, SettingsPageControls.ChooseCarButton, "round_blue", null, new Vector2(-330f, 10f), new Vector2(96f, 96f),
+        controls.ChooseCarTick = TickRow.Build(row.Transform, SettingsPageControls.ChooseCarButton, "Let me choose my car", ChooseCarLayout,
             () => menu.Onbuttonclick(SettingsPageControls.ChooseCarButton));
-        controls.ChooseCarTick = FrontUi.Image(box.Transform, "Tick", "icon_check", Vector2.Zero, new Vector2(64f, 64f)).GameObject;
-        FrontUi.Label(row.Transform, "Caption", "Let me choose my car", 40f, new Vector2(70f, 28f), new Vector2(620f, 54f)).Alignment = TextAlignment.MiddleLeft;
         var rule = FrontUi.Label(row.Transform, "Rule", "", 28f, new Vector2(70f, -22f), new Vector2(620f, 40f));
         rule.Alignment = TextAlignment.MiddleLeft;
         rule.Bold = false;
