@@ -61,7 +61,9 @@ public sealed class OneFramePressTests
         }
         Frames(1);
 
-        Assert.True(FramesUntil(() => StaticVAriables.mMenuState == eMENU_STATE.Settings, 120));
+        // The menu takes the click at once; the page then opens after its delay and pop-in, however long those grow.
+        Assert.True(FramesUntil(() => StaticVAriables.mMenuState != eMENU_STATE.Menu, 2));
+        Assert.True(FramesUntil(() => StaticVAriables.mMenuState == eMENU_STATE.Settings, 60 * 10));
     }
 
     [Fact]
