@@ -9,13 +9,16 @@ namespace Parkway.Content.Hud;
 
 /// <summary>
 /// The driving aids on a world scene's HUD: the bumper sensors with their beeps and the arc of
-/// bars round a small car (bottom, left of centre, clear of the car in the chase view), and the
-/// guide lines on the road.
+/// bars round a small car, and the guide lines on the road. The arc stands over the steering
+/// arrows, under the minimap: clear of the car in the chase view and of the cockpit's wheel and
+/// dial, and the reference layout keeps that room at every window shape.
 /// </summary>
 internal static class AssistHudBuilder
 {
-    public static readonly Vector2 ArcPosition = new(-300f, 24f);
+    // Bottom left corner: centred over the two steering arrows (40 to 530 across, 270 high), below the minimap (584 up).
+    public static readonly Vector2 ArcPosition = new(185f, 290f);
     public static readonly Vector2 ArcSize = new(200f, 262f);
+    public const string WatchHint = "See your last seconds again, from above";
 
     public static void Build(Transform root)
     {
@@ -31,7 +34,7 @@ internal static class AssistHudBuilder
         assist.AddComponent<ReplayPlayer>().Recorder = recorder;
         assist.AddComponent<GhostRun>();
 
-        var holder = Node("SensorArc", root, BottomCentre, ArcPosition, ArcSize);
+        var holder = Node("SensorArc", root, BottomLeft, ArcPosition, ArcSize);
         var view = holder.AddComponent<SensorArcView>();
         view.Sensors = sensors;
         var display = Fill("Display", holder.Transform);
@@ -46,7 +49,7 @@ internal static class AssistHudBuilder
             {
                 var bar = Node($"Bar{ray}{ring}", display.Transform, Centre, new Vector2(0f, rear ? -half.Y * 0.5f : half.Y * 0.5f), half);
                 var image = bar.AddComponent<Image>();
-                image.Sprite = SensorArcSprites.Bar(rear, column, ring);
+                image.Sprite = UiSprites.Get(SensorArcSprites.BarName(rear, column, ring));
                 image.RaycastTarget = false;
                 image.Color = SensorArcView.Unlit;
                 view.Bars[ray * SensorArcView.Rings + ring] = image;
@@ -54,7 +57,7 @@ internal static class AssistHudBuilder
         }
         var icon = Node("Car", display.Transform, Centre, Vector2.Zero, new Vector2(42f, 78f));
         var car = icon.AddComponent<Image>();
-        car.Sprite = SensorArcSprites.Car();
+        car.Sprite = UiSprites.Get(SensorArcSprites.CarName);
         car.RaycastTarget = false;
         display.SetActive(false);
     }
@@ -67,13 +70,19 @@ internal static class AssistHudBuilder
         line.GameObject.AddComponent<ParkingGradeLine>().Target = line;
     }
 
-    /// <summary>"Watch" under the failed panel's window: the last seconds before the failure, from above.</summary>
+    /// <summary>
+    /// "Watch" under the failed panel's window: the last seconds before the failure, from above.
+    /// A line under it says so, as the word alone could mean a video or the level's intro.
+    /// </summary>
     public static void WatchButton(GameObject failedPanel)
     {
-        var holder = Node("WatchOffer", failedPanel.Transform, Centre, new Vector2(0f, -350f), new Vector2(320f, 110f));
-        var button = PressButton("Watch", holder.Transform, "button_blue", Centre, Vector2.Zero, new Vector2(320f, 110f),
+        var holder = Node("WatchOffer", failedPanel.Transform, Centre, new Vector2(0f, -390f), new Vector2(760f, 190f));
+        var button = PressButton("Watch", holder.Transform, "button_blue", TopCentre, Vector2.Zero, new Vector2(320f, 110f),
             () => ReplayPlayer.Instance?.Watch(), icon: "icon_play", caption: "WATCH").GameObject;
-        holder.AddComponent<WatchOffer>().Button = button;
+        var hint = Label("WatchHint", holder.Transform, WatchHint, 30f, BottomCentre, Vector2.Zero, new Vector2(760f, 64f), bold: false).GameObject;
+        var offer = holder.AddComponent<WatchOffer>();
+        offer.Button = button;
+        offer.Hint = hint;
     }
 
     private static AudioSource Source(GameObject on, AudioClip clip, bool loop)

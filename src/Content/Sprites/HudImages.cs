@@ -5,7 +5,7 @@ namespace Parkway.Content.Sprites;
 /// <summary>Every HUD image by name, made on first use (or ahead, on the warm-up worker) and kept for the run.</summary>
 public static class HudImages
 {
-    private static readonly Dictionary<string, Func<TextureImage>> Makers = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<TextureImage>> Makers = SensorArcSprites.AddTo(new(StringComparer.Ordinal)
     {
         // Full-size panels for images drawn stretched; the "_slice" ones are small and 9-sliced.
         ["panel"] = () => PanelSprites.Panel(960, 640, 48f),
@@ -59,7 +59,7 @@ public static class HudImages
         ["cockpit_needle"] = () => CockpitSprites.SpeedNeedle(200),
         ["cockpit_wheel"] = () => CockpitSprites.Wheel(320),
         ["steering_wheel"] = () => MarkSprites.SteeringWheel(128),
-    };
+    });
 
     // One painting per name, shared by the warm-up worker and the main thread: whoever comes
     // first paints, the other waits for that one image only.

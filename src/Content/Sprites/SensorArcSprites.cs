@@ -5,7 +5,7 @@ namespace Parkway.Content.Sprites;
 /// <summary>
 /// The parking sensors' arc: for each bumper, four columns (one a ray) of four bars each,
 /// every bar its own white sprite over the whole half so the display tints them one by one,
-/// and a small car seen from above. Painted straight into pixels: a bar is a ring sector.
+/// and a small car seen from above, all among the HUD images. Painted straight into pixels: a bar is a ring sector.
 /// </summary>
 public static class SensorArcSprites
 {
@@ -18,25 +18,23 @@ public static class SensorArcSprites
     private static readonly float[] Inner = { 62f, 86f, 110f, 134f };
     private const float BarDepth = 18f;
 
-    private static readonly Dictionary<int, Sprite> Made = new();
-    private static Sprite? _car;
+    public const string CarName = "sensor_car";
 
-    /// <summary>The bar of one column (0 left) and ring (0 nearest the car), ahead of the car or behind it.</summary>
-    public static Sprite Bar(bool rear, int column, int ring)
-    {
-        var key = (rear ? 100 : 0) + column * Rings + ring;
-        lock (Made)
-        {
-            if (Made.TryGetValue(key, out var sprite)) return sprite;
-            sprite = new Sprite($"sensor_bar_{(rear ? "rear" : "front")}_{column}_{ring}", Paint(rear, column, ring));
-            Made[key] = sprite;
-            return sprite;
-        }
-    }
+    /// <summary>The HUD image name of one column's (0 left) bar in one ring (0 nearest the car), ahead of the car or behind it.</summary>
+    public static string BarName(bool rear, int column, int ring) => $"sensor_bar_{(rear ? "rear" : "front")}_{column}_{ring}";
 
-    public static Sprite Car()
+    /// <summary>Adds every bar and the car to the HUD images' makers, so they are painted and warmed like the rest.</summary>
+    internal static Dictionary<string, Func<TextureImage>> AddTo(Dictionary<string, Func<TextureImage>> makers)
     {
-        lock (Made) return _car ??= new Sprite("sensor_car", PaintCar(56, 104));
+        foreach (var rear in new[] { false, true })
+            for (var column = 0; column < Columns; column++)
+                for (var ring = 0; ring < Rings; ring++)
+                {
+                    var (r, c, k) = (rear, column, ring);
+                    makers[BarName(r, c, k)] = () => Paint(r, c, k);
+                }
+        makers[CarName] = () => PaintCar(56, 104);
+        return makers;
     }
 
     private static TextureImage Paint(bool rear, int column, int ring)

@@ -1,3 +1,4 @@
+using Parkway.Content.Hud;
 using Parkway.Game.Frontend;
 using Parkway.Game.Camera;
 using Parkway.Game.Hud;
@@ -114,15 +115,20 @@ public sealed class ScreenLayoutTests
         FrontendFixture.Seconds(0.1f);
         Assert.True(GameObject.Find("HUD/HUDbuttons/SignalCountdown/CountdownPlate") != null, "the light's seconds are not showing");
         LayoutProbe.Check("third person", problems);
+        // The car stands still, so the parking sensors' arc shows: it must lie on nothing else in any view.
+        LayoutProbe.CheckClear(SensorArcDisplay, "third person", problems);
         camera.ChangeCamaraFunction();
         LayoutProbe.Check("cockpit", problems);
+        LayoutProbe.CheckClear(SensorArcDisplay, "cockpit", problems);
         camera.ChangeCamaraFunction();
         camera.ChangeCameraAngle();
         camera.ChangeCameraAngle();
         LayoutProbe.Check("top view", problems);
+        LayoutProbe.CheckClear(SensorArcDisplay, "top view", problems);
         camera.ChangeCameraAngle();
         camera.ReverseCamara();
         LayoutProbe.Check("reverse", problems);
+        LayoutProbe.CheckClear(SensorArcDisplay, "reverse", problems);
         camera.Resetcamaraposfordirve();
         // Nothing came over the display while the views were looked at.
         Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
@@ -142,6 +148,8 @@ public sealed class ScreenLayoutTests
         LayoutProbe.Check("continue offer", problems);
         hud.OnBtn_Click("Close");
         Assert.True(RunUntil(eGAME_STATE.LevelFailed));
+        // With a failure on record the panel offers the replay and says what it is.
+        Assert.Contains(hud._goLevelfailed!.GetComponentsInChildren<Text>(), t => t.Value == AssistHudBuilder.WatchHint);
         LayoutProbe.Check("failed", problems);
 
         OpenCity(level: 3, tutorialSeen: true);
@@ -157,6 +165,8 @@ public sealed class ScreenLayoutTests
         Assert.True(problems.Count == 0, LayoutProbe.Report(problems));
         Assert.Equal(0, Engine.ExceptionCount);
     }
+
+    private const string SensorArcDisplay = "HUD/SensorArc/Display";
 
     private static void OpenCity(int level, bool tutorialSeen = false)
     {
