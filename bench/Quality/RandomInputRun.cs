@@ -82,7 +82,7 @@ public sealed class RandomInputRun
         if (name == SceneNames.City || name == SceneNames.Village)
         {
             var levels = WorldGroups.LevelsOf(name);
-            StaticVAriables._iCurrentLevel = levels[_random.Next(levels.Length)];
+            StaticVAriables._iCurrentLevel = levels[_random.Next(levels.Count)];
             if (_random.Next(2) == 0)
             {
                 // The player's way in: through the loading screen.

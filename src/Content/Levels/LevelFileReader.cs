@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Parkway.Content.Levels.Map;
+using Parkway.Game.State;
+using static Parkway.Content.Levels.FieldReads;
 
 namespace Parkway.Content.Levels;
 
@@ -9,7 +12,7 @@ public static class LevelFileReader
     public static LevelGroupFile Load(string fileName)
     {
         var path = ContentFiles.DataPath(fileName);
-        if (!File.Exists(path)) throw LevelFileFault.At(fileName, null, "(file)", "not found in the content folder");
+        if (!File.Exists(path)) throw LevelFileFault.At(fileName, (string?)null, "(file)", "not found in the content folder");
         return Parse(File.ReadAllText(path), fileName);
     }
 
@@ -22,26 +25,31 @@ public static class LevelFileReader
         }
         catch (JsonException e)
         {
-            throw LevelFileFault.At(fileName, null, "(text)", $"is not valid JSON at line {e.LineNumber + 1}: {e.Message}");
+            throw LevelFileFault.At(fileName, (string?)null, "(text)", $"is not valid JSON at line {e.LineNumber + 1}: {e.Message}");
         }
         using (doc)
         {
             var top = new JsonFields(doc.RootElement, fileName, null, "");
             var group = top.String("group");
-            int[] numbers;
+            IReadOnlyList<int> numbers;
             try { numbers = WorldGroups.LevelsOf(group); }
             catch (InvalidDataException) { throw top.Fault("group", $"'{group}' is not a world group"); }
-            var elements = top.Array("levels", required: true);
-            var levels = new List<LevelRecord>(elements.Count);
             var faults = new LevelFileFaults();
-            for (var i = 0; i < elements.Count; i++)
+            // The map is read and checked on its own: its faults and the levels' are reported together.
+            var city = group == SceneNames.City ? CityMapReader.Read(top, faults) : null;
+            var village = group == SceneNames.Village ? VillageMapReader.Read(top, faults) : null;
+            if (city != null) LevelValidator.CheckMap(city, fileName, faults);
+            if (village != null) LevelValidator.CheckMap(village, fileName, faults);
+            var elements = Field(() => top.Array("levels", required: true), faults);
+            var levels = new List<LevelRecord>(elements?.Count ?? 0);
+            for (var i = 0; i < (elements?.Count ?? 0); i++)
             {
                 // A level without a readable number is one fault; the other levels are still read and checked.
                 try
                 {
-                    var raw = top.Element(elements[i], "levels", i);
+                    var raw = top.Element(elements![i], "levels", i);
                     var number = raw.Int("level");
-                    if (i >= numbers.Length) faults.Add(raw.WithLevel(number).Fault("level", $"the group has only {numbers.Length} levels"));
+                    if (i >= numbers.Count) faults.Add(raw.WithLevel(number).Fault("level", $"the group has only {numbers.Count} levels"));
                     else if (number != numbers[i]) faults.Add(raw.WithLevel(number).Fault("level", $"position {i} of {group} must be level {numbers[i]}"));
                     var level = ReadLevel(raw.WithLevel(number), number, faults);
                     if (level == null) continue;
@@ -50,10 +58,10 @@ public static class LevelFileReader
                 }
                 catch (InvalidDataException e) { faults.Add(e); }
             }
-            if (elements.Count != numbers.Length)
-                faults.Add(top.Fault("levels", $"{group} needs {numbers.Length} levels, the file has {elements.Count}"));
+            if (elements != null && elements.Count != numbers.Count)
+                faults.Add(top.Fault("levels", $"{group} needs {numbers.Count} levels, the file has {elements.Count}"));
             faults.ThrowIfAny();
-            return new LevelGroupFile(fileName, group, levels);
+            return new LevelGroupFile(fileName, group, levels) { City = city, Village = village };
         }
     }
 
@@ -82,35 +90,6 @@ public static class LevelFileReader
             Route = Items(f, "route", true, e => new RoutePoint(e.Float("x"), e.Float("z"), e.Float("speed"), e.Float("wait", 0f)), faults),
         };
         return faults.Lines.Count == before ? level : null;
-    }
-
-    /// <summary>One field's value, or null with its fault noted.</summary>
-    private static T? Field<T>(Func<T> read, LevelFileFaults faults) where T : class
-    {
-        try
-        {
-            return read();
-        }
-        catch (InvalidDataException e)
-        {
-            faults.Add(e);
-            return null;
-        }
-    }
-
-    /// <summary>A list field's readable elements, each unreadable one noted.</summary>
-    private static List<T> Items<T>(JsonFields f, string name, bool required, Func<JsonFields, T> read, LevelFileFaults faults) where T : class
-    {
-        var items = new List<T>();
-        var elements = Field(() => f.Array(name, required), faults);
-        if (elements == null) return items;
-        for (var i = 0; i < elements.Count; i++)
-        {
-            var element = elements[i];
-            var index = i;
-            if (Field(() => read(f.Element(element, name, index)), faults) is { } item) items.Add(item);
-        }
-        return items;
     }
 
     private static Pose ReadPose(JsonFields e) => new(e.Float("x"), e.Float("z"), e.Float("yaw", 0f));

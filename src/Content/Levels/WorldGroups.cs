@@ -1,14 +1,15 @@
+using Parkway.Game.Level;
 using Parkway.Game.State;
 
 namespace Parkway.Content.Levels;
 
-/// <summary>Which level numbers each world group holds, position 0 first, and the file that describes them.</summary>
+/// <summary>Which level numbers each world group holds (as the game's own group table says) and the file that describes them.</summary>
 public static class WorldGroups
 {
-    public static readonly int[] CityLevels = { 1, 2, 3, 7, 8, 9, 13, 14, 15, 19, 20, 21, 25 };
-    public static readonly int[] VillageLevels = { 4, 5, 6, 10, 11, 12, 16, 17, 18, 22, 23, 24 };
+    public static IReadOnlyList<int> CityLevels => LevelGroups.City1;
+    public static IReadOnlyList<int> VillageLevels => LevelGroups.Village1;
 
-    public static int[] LevelsOf(string group) => group switch
+    public static IReadOnlyList<int> LevelsOf(string group) => group switch
     {
         SceneNames.City => CityLevels,
         SceneNames.Village => VillageLevels,
@@ -19,5 +20,5 @@ public static class WorldGroups
 
     /// <summary>The group scene that holds a level number, or null outside both.</summary>
     public static string? GroupOf(int level) =>
-        Array.IndexOf(CityLevels, level) >= 0 ? SceneNames.City : Array.IndexOf(VillageLevels, level) >= 0 ? SceneNames.Village : null;
+        LevelGroups.City1.Contains(level) ? SceneNames.City : LevelGroups.Village1.Contains(level) ? SceneNames.Village : null;
 }

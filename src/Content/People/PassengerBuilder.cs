@@ -15,6 +15,8 @@ public static class PassengerBuilder
 {
     /// <summary>How far right of an area's centre line the pavement spot lies.</summary>
     private const float KerbSide = 5.2f;
+    /// <summary>And how high: a city pavement's top, in both worlds.</summary>
+    private const float KerbTop = 0.15f;
     private static readonly Color PickupPaint = new(0.2f, 0.8f, 1f, 0.45f);
     private static readonly Color DropPaint = new(0.3f, 1f, 0.4f, 0.45f);
     private static readonly Color Shirt = new(0.85f, 0.25f, 0.3f);
@@ -53,7 +55,7 @@ public static class PassengerBuilder
     private static GameObject Point(Transform parent, string name, Volume v)
     {
         var point = Prims.Group(name, parent);
-        point.Transform.LocalPosition = v.Pose.Position + Vector3.Transform(new Vector3(KerbSide, CityLayout.PavementTop, 0f), v.Pose.Rotation);
+        point.Transform.LocalPosition = v.Pose.Position + Vector3.Transform(new Vector3(KerbSide, KerbTop, 0f), v.Pose.Rotation);
         return point;
     }
 }

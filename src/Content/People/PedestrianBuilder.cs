@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 using Parkway.Game.Level;
 
@@ -11,28 +12,30 @@ public static class PedestrianBuilder
         new(0.25f, 0.45f, 0.8f), new(0.9f, 0.7f, 0.2f), new(0.3f, 0.65f, 0.35f), new(0.7f, 0.3f, 0.7f), new(0.9f, 0.9f, 0.9f),
     };
 
-    /// <summary>Pavement runs beside the roads, this far from a road's centre line.</summary>
-    private const float PavementOffset = CityLayout.HalfRoad + 1.6f;
+    /// <summary>Pavement runs beside the roads, this far past a road's edge.</summary>
+    private const float PavementPastEdge = 1.6f;
 
     /// <summary>Under a root of their own: the map below "World" stays static for merging.</summary>
-    public static void Build(Random random, int count)
+    public static void Build(CityMap map, Random random, int count)
     {
+        var half = map.HalfRoad;
+        var top = map.PavementTop;
         var group = Prims.Group("Pedestrians").Transform;
         var controller = PersonAnimations.Pedestrian();
-        var lines = CityLayout.Lines;
+        var lines = map.Lines;
         for (var i = 0; i < count; i++)
         {
             var alongX = random.Next(2) == 0;
-            var line = lines[random.Next(lines.Length)];
+            var line = lines[random.Next(lines.Count)];
             var side = random.Next(2) == 0 ? -1f : 1f;
-            var block = random.Next(CityLayout.BlockCount);
-            var start = lines[block] + CityLayout.HalfRoad + 4f;
-            var end = lines[block + 1] - CityLayout.HalfRoad - 4f;
+            var block = random.Next(map.BlockCount);
+            var start = lines[block] + half + 4f;
+            var end = lines[block + 1] - half - 4f;
             var a = start + (float)random.NextDouble() * (end - start) * 0.4f;
             var b = end - (float)random.NextDouble() * (end - start) * 0.4f;
-            var across = line + side * PavementOffset;
-            var from = alongX ? new Vector3(a, CityLayout.PavementTop, across) : new Vector3(across, CityLayout.PavementTop, a);
-            var to = alongX ? new Vector3(b, CityLayout.PavementTop, across) : new Vector3(across, CityLayout.PavementTop, b);
+            var across = line + side * (half + PavementPastEdge);
+            var from = alongX ? new Vector3(a, top, across) : new Vector3(across, top, a);
+            var to = alongX ? new Vector3(b, top, across) : new Vector3(across, top, b);
 
             var figure = PersonBuilder.Build(group, "Pedestrian" + (i + 1), Shirts[i % Shirts.Length], controller);
             RenderLayers.Apply(figure, RenderLayers.People);

@@ -16,27 +16,28 @@ public sealed class City1Builder : SceneBuilder
 
     public override IEnumerable<float> Build()
     {
-        // The level file comes first so a broken one stops the load before anything is built.
+        // The world file comes first so a broken map or level stops the load before anything is built.
         var levels = LevelFileReader.Load(WorldGroups.FileOf(SceneNames.City));
         CityTextures.Register();
         yield return 0.05f;
 
-        var random = new Random(CityLayout.Seed);
+        var map = levels.CityMap;
+        var random = new Random(map.Seed);
         var world = Prims.Group("World").Transform;
-        LightingBuilder.Build(world);
+        LightingBuilder.Build(world, map);
         yield return 0.1f;
-        RoadBuilder.Build(world);
+        RoadBuilder.Build(world, map);
         yield return 0.25f;
-        BlockBuilder.Build(world, random);
+        BlockBuilder.Build(world, map, random);
         yield return 0.45f;
-        PropBuilder.Build(world, random);
+        PropBuilder.Build(world, map, random);
         yield return 0.55f;
-        ParkingLotBuilder.Build(world, random, WorldSceneParts.ReservedBays(levels));
-        CityRimBuilder.Build(world);
+        ParkingLotBuilder.Build(world, map, random, WorldSceneParts.ReservedBays(levels));
+        CityRimBuilder.Build(world, map);
         yield return 0.7f;
 
-        LevelManagerBuilder.Build(levels, random);
-        PedestrianBuilder.Build(new Random(CityLayout.Seed + 1), 24);
+        LevelManagerBuilder.Build(levels, random, map.HalfRoad);
+        PedestrianBuilder.Build(map, new Random(map.Seed + 1), 24);
         yield return 0.8f;
 
         WorldSceneParts.BuildPlayerView(levels, city: true);

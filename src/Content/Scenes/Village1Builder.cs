@@ -14,33 +14,34 @@ public sealed class Village1Builder : SceneBuilder
 
     public override IEnumerable<float> Build()
     {
-        // The level file comes first so a broken one stops the load before anything is built.
+        // The world file comes first so a broken map or level stops the load before anything is built.
         var levels = LevelFileReader.Load(WorldGroups.FileOf(SceneNames.Village));
         VillageTextures.Register();
         yield return 0.05f;
 
-        var random = new Random(VillageLayout.Seed);
-        var claims = new SiteClaims();
+        var map = levels.VillageMap;
+        var random = new Random(map.Seed);
+        var claims = new SiteClaims(map);
         var world = Prims.Group("World").Transform;
-        VillageLightingBuilder.Build(world);
+        VillageLightingBuilder.Build(world, map);
         yield return 0.1f;
-        VillageRoadBuilder.Build(world);
-        RiverBuilder.Build(world);
+        VillageRoadBuilder.Build(world, map);
+        RiverBuilder.Build(world, map);
         yield return 0.25f;
-        SquareBuilder.Build(world, random, claims);
-        FarmBuilder.Build(world, random, claims);
+        SquareBuilder.Build(world, map, random, claims);
+        FarmBuilder.Build(world, map, random, claims);
         yield return 0.35f;
-        HouseBuilder.Build(world, random, claims);
+        HouseBuilder.Build(world, map, random, claims);
         yield return 0.45f;
         FieldBuilder.Build(world, random, claims);
-        TreeBuilder.Build(world, random, claims);
+        TreeBuilder.Build(world, map, random, claims);
         yield return 0.6f;
-        VillageParkedCars.Build(world, random, WorldSceneParts.ReservedBays(levels));
-        VillageRimBuilder.Build(world);
+        VillageParkedCars.Build(world, map, random, WorldSceneParts.ReservedBays(levels));
+        VillageRimBuilder.Build(world, map.Rim);
         yield return 0.7f;
 
-        LevelManagerBuilder.Build(levels, random, VillageLanes.Width);
-        MarketGoersBuilder.Build(new Random(VillageLayout.Seed + 1), 10);
+        LevelManagerBuilder.Build(levels, random, VillageLanes.Width(map));
+        MarketGoersBuilder.Build(map.Square.Top, new Random(map.Seed + 1), 10);
         yield return 0.8f;
 
         WorldSceneParts.BuildPlayerView(levels, city: false).ClearColor = VillageLightingBuilder.Sky;

@@ -8,10 +8,14 @@ namespace Parkway.Content.Traffic;
 /// <summary>A level's moving parts besides the player: its traffic lights, AI cars and passenger.</summary>
 public static class LevelTrafficBuilder
 {
-    public static void Build(Transform levelRoot, LevelRecord level, float laneWidth = TrafficLightBuilder.CityLaneWidth)
+    /// <summary>Each level's traffic draws from a sequence of its own, this plus the level number, in both worlds.</summary>
+    private const int Seed = 1907;
+
+    /// <param name="laneWidth">The width of one traffic lane in this world: stop lines and signal zones span it.</param>
+    public static void Build(Transform levelRoot, LevelRecord level, float laneWidth)
     {
         // Its own sequence per level, so the map's and other levels' looks never shift with traffic.
-        var random = new Random(World.CityLayout.Seed + level.Number);
+        var random = new Random(Seed + level.Number);
         if (level.AiCars.Count > 0) HideMarkersFromRays(levelRoot);
         for (var i = 0; i < level.TrafficLights.Count; i++)
             TrafficLightBuilder.Build(levelRoot, $"TrafficLight{i + 1}", level.TrafficLights[i], laneWidth);

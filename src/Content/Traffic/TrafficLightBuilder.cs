@@ -13,8 +13,6 @@ namespace Parkway.Content.Traffic;
 /// </summary>
 public static class TrafficLightBuilder
 {
-    /// <summary>A city lane; the village's narrower lanes pass their own width.</summary>
-    public const float CityLaneWidth = CityLayout.HalfRoad;
     private const float PoleClearance = 1.1f;
     private const float LampHeight = 4.6f;
     private const float ZoneDepth = 16f;
@@ -28,7 +26,7 @@ public static class TrafficLightBuilder
     private static readonly Color GreenLit = new(0.15f, 1f, 0.35f);
     private static readonly Color Armed = new(1f, 0.15f, 0.1f, 0.5f);
 
-    public static TrafficSignalController Build(Transform parent, string name, TrafficLightRecord record, float laneWidth = CityLaneWidth)
+    public static TrafficSignalController Build(Transform parent, string name, TrafficLightRecord record, float laneWidth)
     {
         var poleSide = laneWidth / 2f + PoleClearance;
         var root = Prims.Group(name, parent);

@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Village;
@@ -7,21 +8,21 @@ public static class FarmBuilder
 {
     private const float GateHalfWidth = 6f;
 
-    public static void Build(Transform parent, Random random, SiteClaims claims)
+    public static void Build(Transform parent, VillageMap map, Random random, SiteClaims claims)
     {
         var farms = Prims.Group("Farms", parent).Transform;
-        // Hill Farm's road comes in from the east, Mill Farm's from the west.
-        Farm(Prims.Group("HillFarm", farms).Transform, VillageLayout.HillFarm, gateEast: true, random, claims);
-        Farm(Prims.Group("MillFarm", farms).Transform, VillageLayout.MillFarm, gateEast: false, random, claims);
+        // Each yard's gate opens to the side its road comes in from.
+        foreach (var farm in map.Farms)
+            Farm(Prims.Group(farm.Name, farms).Transform, map, farm.Centre, farm.GateEast, random, claims);
     }
 
-    private static void Farm(Transform farm, Vector2 c, bool gateEast, Random random, SiteClaims claims)
+    private static void Farm(Transform farm, VillageMap map, Vector2 c, bool gateEast, Random random, SiteClaims claims)
     {
-        var hw = VillageLayout.YardHalfWidth;
-        var hd = VillageLayout.YardHalfDepth;
+        var hw = map.Yards.HalfWidth;
+        var hd = map.Yards.HalfDepth;
         var yard = Prims.Static(farm, "Yard", PrimitiveShape.Box, new Vector3(c.X, 0.02f, c.Y), new Vector3(hw * 2f, 0.04f, hd * 2f), VillagePalette.Gravel);
         Prims.Textured(yard, VillageTextureNames.Meadow, 6f, 5f);
-        BayLines(farm, c);
+        BayLines(farm, map, c);
 
         var sw = c + new Vector2(-hw, -hd);
         var se = c + new Vector2(hw, -hd);
@@ -52,16 +53,19 @@ public static class FarmBuilder
         claims.Claim(c, MathF.Sqrt(hw * hw + hd * hd));
     }
 
-    private static void BayLines(Transform farm, Vector2 c)
+    private static void BayLines(Transform farm, VillageMap map, Vector2 c)
     {
         var y = 0.048f;
-        var (first, _) = VillageLayout.FarmBay(c, 0);
-        for (var i = 0; i <= VillageLayout.FarmBaysPerRow; i++)
+        var bayWidth = map.BayWidth;
+        var bayDepth = map.BayDepth;
+        var perRow = map.Yards.BaysPerRow;
+        var (first, _) = map.FarmBay(c, 0);
+        for (var i = 0; i <= perRow; i++)
         {
-            var x = first.X - VillageLayout.BayWidth / 2f + i * VillageLayout.BayWidth;
-            Prims.Static(farm, "BayLine", PrimitiveShape.Box, new Vector3(x, y, first.Y), new Vector3(0.14f, 0.01f, VillageLayout.BayDepth), VillagePalette.Paint);
+            var x = first.X - bayWidth / 2f + i * bayWidth;
+            Prims.Static(farm, "BayLine", PrimitiveShape.Box, new Vector3(x, y, first.Y), new Vector3(0.14f, 0.01f, bayDepth), VillagePalette.Paint);
         }
-        var width = VillageLayout.BayWidth * VillageLayout.FarmBaysPerRow;
-        Prims.Static(farm, "BayBackLine", PrimitiveShape.Box, new Vector3(c.X, y, first.Y + VillageLayout.BayDepth / 2f), new Vector3(width, 0.01f, 0.14f), VillagePalette.Paint);
+        var width = bayWidth * perRow;
+        Prims.Static(farm, "BayBackLine", PrimitiveShape.Box, new Vector3(c.X, y, first.Y + bayDepth / 2f), new Vector3(width, 0.01f, 0.14f), VillagePalette.Paint);
     }
 }

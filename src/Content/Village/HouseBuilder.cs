@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Village;
@@ -8,10 +9,10 @@ public static class HouseBuilder
     private const float VillageRadius = 115f;
     private const float Spacing = 15f;
 
-    public static void Build(Transform parent, Random random, SiteClaims claims)
+    public static void Build(Transform parent, VillageMap map, Random random, SiteClaims claims)
     {
         var houses = Prims.Group("Houses", parent).Transform;
-        foreach (var corners in VillageRoads.Centrelines)
+        foreach (var corners in map.Centrelines)
         {
             var travelled = 0f;
             var next = Spacing / 2f;
@@ -24,7 +25,7 @@ public static class HouseBuilder
                 while (next <= travelled + length)
                 {
                     var p = a + dir * (next - travelled);
-                    foreach (var side in new[] { -1f, 1f }) TryHouse(houses, p, new Vector2(dir.Y, -dir.X) * side, random, claims);
+                    foreach (var side in new[] { -1f, 1f }) TryHouse(houses, map.HalfRoad, p, new Vector2(dir.Y, -dir.X) * side, random, claims);
                     next += Spacing;
                 }
                 travelled += length;
@@ -32,12 +33,12 @@ public static class HouseBuilder
         }
     }
 
-    private static void TryHouse(Transform houses, Vector2 roadPoint, Vector2 outward, Random random, SiteClaims claims)
+    private static void TryHouse(Transform houses, float halfRoad, Vector2 roadPoint, Vector2 outward, Random random, SiteClaims claims)
     {
         if (roadPoint.Length() > VillageRadius || random.Next(10) < 3) return;
         var width = 6f + (float)random.NextDouble() * 2f;
         var length = 8f + (float)random.NextDouble() * 3f;
-        var at = roadPoint + outward * (VillageLayout.HalfRoad + 3.5f + width / 2f);
+        var at = roadPoint + outward * (halfRoad + 3.5f + width / 2f);
         var radius = MathF.Sqrt(width * width + length * length) / 2f + 0.5f;
         if (!claims.TryClaim(at, radius, width / 2f + 0.5f)) return;
         var toRoad = -outward;

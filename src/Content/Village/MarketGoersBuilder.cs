@@ -15,11 +15,11 @@ public static class MarketGoersBuilder
     private static readonly float[] WalkwaysZ = { -5.6f, 5.6f };
 
     /// <summary>Under a root of their own: the map below "World" stays static for merging.</summary>
-    public static void Build(Random random, int count)
+    public static void Build(float squareTop, Random random, int count)
     {
         var group = World.Prims.Group("MarketGoers").Transform;
         var controller = PersonAnimations.Pedestrian();
-        var top = VillageLayout.SquareTop;
+        var top = squareTop;
         for (var i = 0; i < count; i++)
         {
             var z = WalkwaysZ[i % WalkwaysZ.Length];

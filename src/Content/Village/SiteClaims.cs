@@ -1,3 +1,5 @@
+using Parkway.Content.Levels.Map;
+
 namespace Parkway.Content.Village;
 
 /// <summary>Keeps scattered pieces off the roads, the water, the square, the yards and each other.</summary>
@@ -6,6 +8,9 @@ public sealed class SiteClaims
     private const float RoadMargin = 2.5f;
     private const float WaterMargin = 3f;
     private readonly List<(Vector2 Centre, float Radius)> _taken = new();
+    private readonly VillageMap _map;
+
+    public SiteClaims(VillageMap map) => _map = map;
 
     public void Claim(Vector2 centre, float radius) => _taken.Add((centre, radius));
 
@@ -15,11 +20,11 @@ public sealed class SiteClaims
     /// <summary>As above, with a smaller reach towards the road for long pieces that stand parallel to it.</summary>
     public bool IsClear(Vector2 centre, float radius, float roadReach)
     {
-        var limit = VillageLayout.GroundHalfSize - 30f;
+        var limit = _map.GroundHalfSize - 30f;
         if (MathF.Abs(centre.X) > limit || MathF.Abs(centre.Y) > limit) return false;
-        if (VillageRoads.DistanceToRoad(centre) < VillageLayout.HalfRoad + RoadMargin + roadReach) return false;
-        if (VillageRiver.DistanceToWater(centre) < VillageRiver.HalfWidth + WaterMargin + radius) return false;
-        if (VillageLayout.OnSquare(centre, radius + 2f) || VillageLayout.InAnyYard(centre, radius + 3f)) return false;
+        if (_map.DistanceToRoad(centre) < _map.HalfRoad + RoadMargin + roadReach) return false;
+        if (_map.DistanceToWater(centre) < _map.River.HalfWidth + WaterMargin + radius) return false;
+        if (_map.OnSquare(centre, radius + 2f) || _map.InAnyYard(centre, radius + 3f)) return false;
         foreach (var (c, r) in _taken)
             if (Vector2.Distance(c, centre) < r + radius) return false;
         return true;

@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Village;
@@ -5,26 +6,23 @@ namespace Parkway.Content.Village;
 /// <summary>The cobbled square: market stalls with striped awnings on the west half, painted bays on the east, the church.</summary>
 public static class SquareBuilder
 {
-    public static readonly Vector2 ChurchAt = new(-44f, 34f);
-    private static readonly float[] StallRowsZ = { -9f, 9f };
-    private static readonly float[] StallColumnsX = { -20f, -13.5f, -7f };
-
-    public static void Build(Transform parent, Random random, SiteClaims claims)
+    public static void Build(Transform parent, VillageMap map, Random random, SiteClaims claims)
     {
         var square = Prims.Group("Square", parent).Transform;
-        var size = VillageLayout.SquareHalfSize * 2f;
-        var c = VillageLayout.SquareCentre;
-        var top = VillageLayout.SquareTop;
+        var place = map.Square;
+        var size = place.HalfSize * 2f;
+        var c = place.Centre;
+        var top = place.Top;
         var paving = Prims.Static(square, "Cobbles", PrimitiveShape.Box, new Vector3(c.X, top / 2f, c.Y), new Vector3(size, top, size), VillagePalette.Cobbles);
         Prims.Textured(paving, VillageTextureNames.Cobbles, size / 3f, size / 3f);
 
         var stalls = Prims.Group("Market", square).Transform;
-        foreach (var z in StallRowsZ)
-            foreach (var x in StallColumnsX)
+        foreach (var z in place.StallRows)
+            foreach (var x in place.StallColumns)
                 Stall(stalls, new Vector2(x, z), z < 0f ? 0f : 180f, random);
 
-        BayLines(square);
-        Church(square, claims);
+        BayLines(square, map);
+        Church(square, place.Church, claims);
     }
 
     /// <summary>A counter with goods under a sloping striped awning; the front faces the lane through the market.</summary>
@@ -44,28 +42,31 @@ public static class SquareBuilder
     }
 
     /// <summary>White bay lines for both rows; the cars that fill them come with the parked cars.</summary>
-    private static void BayLines(Transform square)
+    private static void BayLines(Transform square, VillageMap map)
     {
-        var y = VillageLayout.SquareTop + 0.008f;
+        var y = map.Square.Top + 0.008f;
+        var bayWidth = map.BayWidth;
+        var bayDepth = map.BayDepth;
+        var perRow = map.Square.BaysPerRow;
         for (var row = 0; row < 2; row++)
         {
-            var (first, _) = VillageLayout.SquareBay(row, 0);
-            for (var i = 0; i <= VillageLayout.SquareBaysPerRow; i++)
+            var (first, _) = map.SquareBay(row, 0);
+            for (var i = 0; i <= perRow; i++)
             {
-                var x = first.X - VillageLayout.BayWidth / 2f + i * VillageLayout.BayWidth;
-                Prims.Static(square, "BayLine", PrimitiveShape.Box, new Vector3(x, y, first.Y), new Vector3(0.14f, 0.01f, VillageLayout.BayDepth), VillagePalette.Paint);
+                var x = first.X - bayWidth / 2f + i * bayWidth;
+                Prims.Static(square, "BayLine", PrimitiveShape.Box, new Vector3(x, y, first.Y), new Vector3(0.14f, 0.01f, bayDepth), VillagePalette.Paint);
             }
-            var back = first.Y + (row == 0 ? 1f : -1f) * VillageLayout.BayDepth / 2f;
-            var width = VillageLayout.BayWidth * VillageLayout.SquareBaysPerRow;
-            Prims.Static(square, "BayBackLine", PrimitiveShape.Box, new Vector3(first.X - VillageLayout.BayWidth / 2f + width / 2f, y, back), new Vector3(width, 0.01f, 0.14f), VillagePalette.Paint);
+            var back = first.Y + (row == 0 ? 1f : -1f) * bayDepth / 2f;
+            var width = bayWidth * perRow;
+            Prims.Static(square, "BayBackLine", PrimitiveShape.Box, new Vector3(first.X - bayWidth / 2f + width / 2f, y, back), new Vector3(width, 0.01f, 0.14f), VillagePalette.Paint);
         }
     }
 
     /// <summary>A stone church with a square tower and a spire, the village's landmark.</summary>
-    private static void Church(Transform square, SiteClaims claims)
+    private static void Church(Transform square, Vector2 at, SiteClaims claims)
     {
-        claims.Claim(ChurchAt, 15f);
-        var church = BuildingShapes.Frame(square, "Church", ChurchAt, 90f);
+        claims.Claim(at, 15f);
+        var church = BuildingShapes.Frame(square, "Church", at, 90f);
         BuildingShapes.Gabled(church, 9f, 18f, 6f, VillagePalette.Stone, VillagePalette.Roofs[2], VillageTextureNames.Tiles);
         var tower = Prims.Static(church, "Tower", PrimitiveShape.Box, new Vector3(0f, 7f, 11f), new Vector3(5f, 14f, 5f), VillagePalette.Stone * 0.95f);
         WorldColliders.Solid(tower.GameObject);

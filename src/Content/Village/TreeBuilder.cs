@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Village;
@@ -8,7 +9,7 @@ public static class TreeBuilder
     private const int Copses = 14;
     private const int LoneTrees = 50;
 
-    public static void Build(Transform parent, Random random, SiteClaims claims)
+    public static void Build(Transform parent, VillageMap map, Random random, SiteClaims claims)
     {
         var trees = Prims.Group("Trees", parent).Transform;
         for (var i = 0; i < Copses; i++)
@@ -26,14 +27,14 @@ public static class TreeBuilder
             var at = new Vector2(random.Next(-210, 211), random.Next(-210, 211));
             if (claims.TryClaim(at, 2.5f)) Tree(trees, at, random);
         }
-        Riverside(trees, random, claims);
+        Riverside(trees, map, random, claims);
     }
 
     /// <summary>Willow-like round trees along the banks, away from the bridges.</summary>
-    private static void Riverside(Transform trees, Random random, SiteClaims claims)
+    private static void Riverside(Transform trees, VillageMap map, Random random, SiteClaims claims)
     {
-        var course = VillageRiver.Course;
-        for (var i = 0; i + 1 < course.Length; i++)
+        var course = map.River.Course;
+        for (var i = 0; i + 1 < course.Count; i++)
         {
             var a = course[i];
             var b = course[i + 1];
@@ -41,8 +42,8 @@ public static class TreeBuilder
             for (var t = 0.1f; t < 1f; t += 0.22f)
             {
                 var side = random.Next(2) == 0 ? -1f : 1f;
-                var at = Vector2.Lerp(a, b, t) + normal * side * (VillageRiver.HalfWidth + 6f);
-                if (VillageRiver.NearBridge(at, 12f) || !claims.TryClaim(at, 2.5f)) continue;
+                var at = Vector2.Lerp(a, b, t) + normal * side * (map.River.HalfWidth + 6f);
+                if (map.NearBridge(at, 12f) || !claims.TryClaim(at, 2.5f)) continue;
                 Tree(trees, at, random);
             }
         }

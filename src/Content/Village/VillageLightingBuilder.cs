@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Village;
@@ -7,9 +8,9 @@ public static class VillageLightingBuilder
 {
     public static readonly Color Sky = new(0.84f, 0.8f, 0.7f);
 
-    public static void Build(Transform parent)
+    public static void Build(Transform parent, VillageMap map)
     {
-        var size = VillageLayout.MeadowHalfSize * 2f;
+        var size = map.MeadowHalfSize * 2f;
         var ground = Prims.Static(parent, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(size, 1f, size), VillagePalette.Meadow);
         Prims.Textured(ground, VillageTextureNames.Meadow, size / 6f, size / 6f);
 

@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Village;
@@ -5,15 +6,15 @@ namespace Parkway.Content.Village;
 /// <summary>Cars left in the square's and the farms' bays; a level's slot and the bays beside it stay free.</summary>
 public static class VillageParkedCars
 {
-    public static void Build(Transform parent, Random random, IReadOnlyList<Vector2> reserved)
+    public static void Build(Transform parent, VillageMap map, Random random, IReadOnlyList<Vector2> reserved)
     {
         var cars = Prims.Group("ParkedCars", parent).Transform;
         for (var row = 0; row < 2; row++)
-            for (var i = 0; i < VillageLayout.SquareBaysPerRow; i++)
-                Maybe(cars, VillageLayout.SquareBay(row, i), random, reserved);
-        foreach (var farm in new[] { VillageLayout.HillFarm, VillageLayout.MillFarm })
-            for (var i = 0; i < VillageLayout.FarmBaysPerRow; i++)
-                Maybe(cars, VillageLayout.FarmBay(farm, i), random, reserved);
+            for (var i = 0; i < map.Square.BaysPerRow; i++)
+                Maybe(cars, map.SquareBay(row, i), random, reserved);
+        foreach (var farm in map.Farms)
+            for (var i = 0; i < map.Yards.BaysPerRow; i++)
+                Maybe(cars, map.FarmBay(farm.Centre, i), random, reserved);
     }
 
     private static void Maybe(Transform cars, (Vector2 Centre, float Yaw) bay, Random random, IReadOnlyList<Vector2> reserved)

@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Village;
@@ -14,13 +15,13 @@ public static class VillageRimBuilder
     private const float HedgeThickness = 1.6f;
     private const float CapHeight = 0.12f;
 
-    public static void Build(Transform parent)
+    public static void Build(Transform parent, RimLines lines)
     {
         var rim = Prims.Group("Rim", parent).Transform;
-        var sw = new Vector2(VillageLayout.RimWest, VillageLayout.RimSouth);
-        var se = new Vector2(VillageLayout.RimEast, VillageLayout.RimSouth);
-        var ne = new Vector2(VillageLayout.RimEast, VillageLayout.RimNorth);
-        var nw = new Vector2(VillageLayout.RimWest, VillageLayout.RimNorth);
+        var sw = new Vector2(lines.West, lines.South);
+        var se = new Vector2(lines.East, lines.South);
+        var ne = new Vector2(lines.East, lines.North);
+        var nw = new Vector2(lines.West, lines.North);
         Side(rim, sw, se, -Vector2.UnitY);
         Side(rim, se, ne, Vector2.UnitX);
         Side(rim, ne, nw, Vector2.UnitY);

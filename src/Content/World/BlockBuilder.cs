@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.Textures;
 
 namespace Parkway.Content.World;
@@ -8,26 +9,26 @@ public static class BlockBuilder
     private const float KerbWidth = 0.3f;
     private const float Setback = 4f;
 
-    public static void Build(Transform parent, Random random)
+    public static void Build(Transform parent, CityMap map, Random random)
     {
         var blocks = Prims.Group("Blocks", parent).Transform;
-        for (var c = 0; c < CityLayout.BlockCount; c++)
-            for (var r = 0; r < CityLayout.BlockCount; r++)
+        for (var c = 0; c < map.BlockCount; c++)
+            for (var r = 0; r < map.BlockCount; r++)
             {
-                var kind = CityLayout.KindOf(c, r);
+                var kind = map.KindOf(c, r);
                 if (kind == BlockKind.ParkingLot) continue;
-                var centre = CityLayout.BlockCentre(c, r);
+                var centre = map.BlockCentre(c, r);
                 var block = Prims.Group($"Block{c}{r}", blocks).Transform;
-                Slab(block, centre, kind);
-                if (kind == BlockKind.Buildings) Buildings(block, centre, random);
+                Slab(block, map, centre, kind);
+                if (kind == BlockKind.Buildings) Buildings(block, map, centre, random);
             }
     }
 
     /// <summary>The raised slab and its four kerbs; a park gets grass inside a pavement ring.</summary>
-    public static void Slab(Transform block, Vector2 centre, BlockKind kind)
+    public static void Slab(Transform block, CityMap map, Vector2 centre, BlockKind kind)
     {
-        var size = CityLayout.BlockSize;
-        var top = CityLayout.PavementTop;
+        var size = map.BlockSize;
+        var top = map.PavementTop;
         Prims.Static(block, "Pavement", PrimitiveShape.Box, new Vector3(centre.X, top / 2f, centre.Y),
             new Vector3(size, top, size), CityPalette.Pavement);
         if (kind == BlockKind.Park)
@@ -48,37 +49,37 @@ public static class BlockBuilder
     }
 
     /// <summary>Two to four buildings per block: each quadrant, or a merged half, gets one.</summary>
-    private static void Buildings(Transform block, Vector2 centre, Random random)
+    private static void Buildings(Transform block, CityMap map, Vector2 centre, Random random)
     {
-        var inner = CityLayout.BlockSize - 2f * Setback;
+        var top = map.PavementTop;
+        var inner = map.BlockSize - 2f * Setback;
         var half = inner / 2f;
         var layout = random.Next(3);
         if (layout == 0)
         {
             for (var qx = 0; qx < 2; qx++)
                 for (var qz = 0; qz < 2; qz++)
-                    Building(block, centre + new Vector2((qx - 0.5f) * half, (qz - 0.5f) * half), new Vector2(half - 2f, half - 2f), random);
+                    Building(block, top, centre + new Vector2((qx - 0.5f) * half, (qz - 0.5f) * half), new Vector2(half - 2f, half - 2f), random);
         }
         else if (layout == 1)
         {
-            Building(block, centre + new Vector2(-half / 2f, 0f), new Vector2(half - 2f, inner), random);
-            Building(block, centre + new Vector2(half / 2f, -half / 2f), new Vector2(half - 2f, half - 2f), random);
-            Building(block, centre + new Vector2(half / 2f, half / 2f), new Vector2(half - 2f, half - 2f), random);
+            Building(block, top, centre + new Vector2(-half / 2f, 0f), new Vector2(half - 2f, inner), random);
+            Building(block, top, centre + new Vector2(half / 2f, -half / 2f), new Vector2(half - 2f, half - 2f), random);
+            Building(block, top, centre + new Vector2(half / 2f, half / 2f), new Vector2(half - 2f, half - 2f), random);
         }
         else
         {
-            Building(block, centre + new Vector2(0f, -half / 2f), new Vector2(inner, half - 2f), random);
-            Building(block, centre + new Vector2(0f, half / 2f), new Vector2(inner, half - 2f), random);
+            Building(block, top, centre + new Vector2(0f, -half / 2f), new Vector2(inner, half - 2f), random);
+            Building(block, top, centre + new Vector2(0f, half / 2f), new Vector2(inner, half - 2f), random);
         }
     }
 
-    private static void Building(Transform block, Vector2 at, Vector2 footprint, Random random)
+    private static void Building(Transform block, float top, Vector2 at, Vector2 footprint, Random random)
     {
         var floors = 3 + random.Next(10);
         var height = floors * 3.2f;
         var facade = CityPalette.Facades[random.Next(CityPalette.Facades.Length)];
         var texture = random.Next(2) == 0 ? CityTexturesNames.Windows : CityTexturesNames.OfficeWindows;
-        var top = CityLayout.PavementTop;
         var body = Prims.Static(block, "Building", PrimitiveShape.Box, new Vector3(at.X, top + height / 2f, at.Y),
             new Vector3(footprint.X, height, footprint.Y), facade);
         Prims.Textured(body, texture, MathF.Max(1f, MathF.Round(footprint.X / 4f)), floors);

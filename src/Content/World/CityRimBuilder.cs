@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.Textures;
 
 namespace Parkway.Content.World;
@@ -8,32 +9,31 @@ namespace Parkway.Content.World;
 /// </summary>
 public static class CityRimBuilder
 {
-    private const int Seed = CityLayout.Seed + 31;
     private const float MinFront = 16f;
     private const float MaxFront = 28f;
 
-    public static void Build(Transform parent)
+    public static void Build(Transform parent, CityMap map)
     {
         // A generator of its own, so the rest of the city is drawn exactly as before.
-        var random = new Random(Seed);
+        var random = new Random(map.Seed + 31);
         var rim = Prims.Group("Rim", parent).Transform;
-        var inner = CityLayout.RimInner;
-        var outer = inner + CityLayout.RimDepth;
-        var roadEdge = CityLayout.Lines[^1] + CityLayout.HalfRoad;
+        var inner = map.RimInner;
+        var outer = inner + map.RimDepth;
+        var roadEdge = map.Lines[^1] + map.HalfRoad;
+        var top = map.PavementTop;
         for (var side = 0; side < 4; side++)
         {
             // North and south rows run the full width and close the corners; east and west fit between them.
             var alongX = side < 2;
             var sign = side % 2 == 0 ? 1f : -1f;
             var reach = alongX ? outer : inner;
-            Pavement(rim, alongX, sign, roadEdge, inner, roadEdge);
-            Row(rim, alongX, sign * (inner + outer) / 2f, -reach, reach, random);
+            Pavement(rim, top, alongX, sign, roadEdge, inner, roadEdge);
+            Row(rim, top, map.RimDepth, alongX, sign * (inner + outer) / 2f, -reach, reach, random);
         }
     }
 
-    private static void Pavement(Transform rim, bool alongX, float sign, float from, float to, float halfLength)
+    private static void Pavement(Transform rim, float top, bool alongX, float sign, float from, float to, float halfLength)
     {
-        var top = CityLayout.PavementTop;
         var across = sign * (from + to) / 2f;
         var size = new Vector3(2f * halfLength, top, to - from);
         Prims.Static(rim, "RimPavement", PrimitiveShape.Box, At(alongX, 0f, across, top / 2f), size, CityPalette.Pavement, alongX ? 0f : 90f);
@@ -43,10 +43,8 @@ public static class CityRimBuilder
     }
 
     /// <summary>Buildings front to front from one end of the side to the other, each of its own height and facade.</summary>
-    private static void Row(Transform rim, bool alongX, float across, float from, float to, Random random)
+    private static void Row(Transform rim, float top, float depth, bool alongX, float across, float from, float to, Random random)
     {
-        var depth = CityLayout.RimDepth;
-        var top = CityLayout.PavementTop;
         var at = from;
         while (at < to - 0.5f)
         {

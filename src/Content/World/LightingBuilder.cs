@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.Textures;
 
 namespace Parkway.Content.World;
@@ -5,9 +6,9 @@ namespace Parkway.Content.World;
 /// <summary>The grass ground, a late-morning sun and the haze that hides the far edge.</summary>
 public static class LightingBuilder
 {
-    public static void Build(Transform parent)
+    public static void Build(Transform parent, CityMap map)
     {
-        var size = CityLayout.GroundHalfSize * 2f;
+        var size = map.GroundHalfSize * 2f;
         var ground = Prims.Static(parent, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(size, 1f, size), CityPalette.Grass);
         Prims.Textured(ground, CityTexturesNames.Grass, size / 8f, size / 8f);
 

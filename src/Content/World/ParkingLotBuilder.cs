@@ -1,4 +1,5 @@
 using Parkway.Content.Cars;
+using Parkway.Content.Levels.Map;
 using Parkway.Game.State;
 
 namespace Parkway.Content.World;
@@ -9,48 +10,49 @@ public static class ParkingLotBuilder
     private const float LineWidth = 0.15f;
 
     /// <summary>Builds every lot; a level slot and the bays either side of it stay empty.</summary>
-    public static void Build(Transform parent, Random random, IReadOnlyList<Vector2> reserved)
+    public static void Build(Transform parent, CityMap map, Random random, IReadOnlyList<Vector2> reserved)
     {
         var lots = Prims.Group("ParkingLots", parent).Transform;
-        for (var c = 0; c < CityLayout.BlockCount; c++)
-            for (var r = 0; r < CityLayout.BlockCount; r++)
-                if (CityLayout.KindOf(c, r) == BlockKind.ParkingLot)
-                    Lot(Prims.Group($"Lot{c}{r}", lots).Transform, CityLayout.BlockCentre(c, r), random, reserved);
+        for (var c = 0; c < map.BlockCount; c++)
+            for (var r = 0; r < map.BlockCount; r++)
+                if (map.KindOf(c, r) == BlockKind.ParkingLot)
+                    Lot(Prims.Group($"Lot{c}{r}", lots).Transform, map, map.BlockCentre(c, r), random, reserved);
     }
 
-    private static void Lot(Transform lot, Vector2 centre, Random random, IReadOnlyList<Vector2> reserved)
+    private static void Lot(Transform lot, CityMap map, Vector2 centre, Random random, IReadOnlyList<Vector2> reserved)
     {
-        var size = CityLayout.BlockSize;
+        var size = map.BlockSize;
+        var layout = map.Lots;
         Prims.Static(lot, "LotSurface", PrimitiveShape.Box, new Vector3(centre.X, 0.03f, centre.Y), new Vector3(size, 0.06f, size), CityPalette.LotAsphalt);
         BlockBuilder.Kerbs(lot, centre, size, 0.06f);
         var cars = Prims.Group("ParkedCars", lot).Transform;
         for (var row = 0; row < 2; row++)
         {
-            Lines(lot, centre, row);
-            for (var i = 0; i < ParkingLotLayout.BaysPerRow; i++)
+            Lines(lot, layout, centre, row);
+            for (var i = 0; i < layout.BaysPerRow; i++)
             {
-                var (bay, yaw) = ParkingLotLayout.Bay(centre, row, i);
+                var (bay, yaw) = layout.Bay(centre, row, i);
                 if (IsReserved(bay, reserved) || random.Next(5) == 0) continue;
                 ParkedCar(cars, bay, yaw + (random.Next(2) == 0 ? 0f : 180f), random);
             }
         }
         var corner = size / 2f - 1f;
-        PropBuilder.Lamp(lot, centre + new Vector2(corner, corner), 225f);
-        PropBuilder.Lamp(lot, centre + new Vector2(corner, -corner), 315f);
+        PropBuilder.Lamp(lot, map.PavementTop, centre + new Vector2(corner, corner), 225f);
+        PropBuilder.Lamp(lot, map.PavementTop, centre + new Vector2(corner, -corner), 315f);
     }
 
-    private static void Lines(Transform lot, Vector2 centre, int row)
+    private static void Lines(Transform lot, LotLayout layout, Vector2 centre, int row)
     {
-        var (first, _) = ParkingLotLayout.Bay(centre, row, 0);
+        var (first, _) = layout.Bay(centre, row, 0);
         var y = 0.065f;
-        for (var i = 0; i <= ParkingLotLayout.BaysPerRow; i++)
+        for (var i = 0; i <= layout.BaysPerRow; i++)
         {
-            var x = first.X - ParkingLotLayout.BayWidth / 2f + i * ParkingLotLayout.BayWidth;
-            Prims.Static(lot, "BayLine", PrimitiveShape.Box, new Vector3(x, y, first.Y), new Vector3(LineWidth, 0.01f, ParkingLotLayout.BayDepth), CityPalette.Paint);
+            var x = first.X - layout.BayWidth / 2f + i * layout.BayWidth;
+            Prims.Static(lot, "BayLine", PrimitiveShape.Box, new Vector3(x, y, first.Y), new Vector3(LineWidth, 0.01f, layout.BayDepth), CityPalette.Paint);
         }
-        var back = first.Y + (row == 0 ? 1f : -1f) * ParkingLotLayout.BayDepth / 2f;
+        var back = first.Y + (row == 0 ? 1f : -1f) * layout.BayDepth / 2f;
         Prims.Static(lot, "BayBackLine", PrimitiveShape.Box, new Vector3(centre.X, y, back),
-            new Vector3(ParkingLotLayout.BayWidth * ParkingLotLayout.BaysPerRow, 0.01f, LineWidth), CityPalette.Paint);
+            new Vector3(layout.BayWidth * layout.BaysPerRow, 0.01f, LineWidth), CityPalette.Paint);
     }
 
     /// <summary>A parked car; static in the map, movable inside a level object that gets switched on and off.</summary>

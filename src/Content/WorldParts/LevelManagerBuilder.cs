@@ -11,7 +11,7 @@ namespace Parkway.Content.WorldParts;
 public static class LevelManagerBuilder
 {
     /// <param name="laneWidth">The width of one traffic lane in this world: stop lines and signal zones span it.</param>
-    public static LevelManagerScript Build(LevelGroupFile levels, Random random, float laneWidth = TrafficLightBuilder.CityLaneWidth)
+    public static LevelManagerScript Build(LevelGroupFile levels, Random random, float laneWidth)
     {
         new GameObject("GameManager").AddComponent<GameManagerScript>();
         new GameObject("Achievements").AddComponent<AchivementHandlerScript>();

@@ -150,19 +150,12 @@ public sealed partial class LevelManagerScript : Behaviour
 
     public void Cityvalues()
     {
-        City1.Add(1); City1.Add(2); City1.Add(3);
-        City1.Add(7); City1.Add(8); City1.Add(9);
-        City1.Add(13); City1.Add(14); City1.Add(15);
-        City1.Add(19); City1.Add(20); City1.Add(21);
-        City1.Add(25);
+        for (var i = 0; i < LevelGroups.City1.Count; i++) City1.Add(LevelGroups.City1[i]);
     }
 
     public void Villagevalue()
     {
-        Village1.Add(4); Village1.Add(5); Village1.Add(6);
-        Village1.Add(10); Village1.Add(11); Village1.Add(12);
-        Village1.Add(16); Village1.Add(17); Village1.Add(18);
-        Village1.Add(22); Village1.Add(23); Village1.Add(24);
+        for (var i = 0; i < LevelGroups.Village1.Count; i++) Village1.Add(LevelGroups.Village1[i]);
     }
 
     /// <summary>A checkpoint level starts with only its first checkpoint showing.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Parkway.Content.Levels;
 using Xunit;
 
@@ -29,6 +30,9 @@ public sealed class LevelFileTests
         Assert.Equal(2, file.Levels[1].CountOf(ObjectiveTypes.Parking));
     }
 
+    /// <summary>The shipped city map, so a broken level is the file's only fault.</summary>
+    private static readonly string CityMap = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFiles.DataFolder, "levels-city.json")))!["map"]!.ToJsonString();
+
     private const string GoodLevel = """{ "level": 1, "objectives": [{ "type": "Parking", "count": 1, "time": 60 }], "start": { "x": 0, "z": 0 }, "parkingSlots": [{ "x": 5, "z": 5 }], "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 5, "z": 5, "speed": 0 }] }""";
 
     [Theory]
@@ -43,7 +47,7 @@ public sealed class LevelFileTests
     [InlineData(GoodLevel + ", " + GoodLevel, "level 1", "level")]
     public void BrokenFileNamesTheFileTheLevelAndTheField(string level, string levelPart, string field)
     {
-        var json = $$"""{ "group": "City1", "levels": [ {{level}} ] }""";
+        var json = $$"""{ "group": "City1", "map": {{CityMap}}, "levels": [ {{level}} ] }""";
         var first = Assert.Throws<InvalidDataException>(() => LevelFileReader.Parse(json, "broken.json")).Message.Split('\n')[0];
         Assert.Contains("'broken.json'", first);
         Assert.Contains(levelPart, first);
@@ -55,7 +59,7 @@ public sealed class LevelFileTests
     {
         const string offMapStartNoCount = """{ "level": 1, "objectives": [{ "type": "Parking", "count": 0, "time": 60 }], "start": { "x": 900, "z": 0 }, "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 5, "z": 5, "speed": 0 }] }""";
         const string unreadableStartAndRoute = """{ "level": 2, "objectives": [{ "type": "Parking", "count": 1, "time": 60 }], "start": { "x": 0 }, "route": [{ "x": 0, "z": 0, "speed": 5 }, { "x": 0, "z": 9 }] }""";
-        var json = $$"""{ "group": "City1", "levels": [ {{offMapStartNoCount}}, {{unreadableStartAndRoute}} ] }""";
+        var json = $$"""{ "group": "City1", "map": {{CityMap}}, "levels": [ {{offMapStartNoCount}}, {{unreadableStartAndRoute}} ] }""";
 
         var lines = Assert.Throws<InvalidDataException>(() => LevelFileReader.Parse(json, "broken.json")).Message.Split('\n');
 

@@ -37,11 +37,12 @@ public sealed class VillageLevelFileTests
     [Fact]
     public void SlotsAndLevelCarsSitInPaintedBaysFacingTheirWay()
     {
+        var map = File.VillageMap;
         var bays = new List<(Vector2 Centre, float Yaw)>();
         for (var row = 0; row < 2; row++)
-            for (var i = 0; i < VillageLayout.SquareBaysPerRow; i++) bays.Add(VillageLayout.SquareBay(row, i));
-        foreach (var farm in new[] { VillageLayout.HillFarm, VillageLayout.MillFarm })
-            for (var i = 0; i < VillageLayout.FarmBaysPerRow; i++) bays.Add(VillageLayout.FarmBay(farm, i));
+            for (var i = 0; i < map.Square.BaysPerRow; i++) bays.Add(map.SquareBay(row, i));
+        foreach (var farm in map.Farms)
+            for (var i = 0; i < map.Yards.BaysPerRow; i++) bays.Add(map.FarmBay(farm.Centre, i));
 
         foreach (var level in File.Levels)
         {

@@ -1,7 +1,7 @@
 using Parkway.Content;
 using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
-using Parkway.Content.Village;
+using Parkway.Game.Tests.Worlds;
 using Parkway.Content.Village.Traffic;
 using Parkway.Game.Hud;
 using Parkway.Game.Level;
@@ -28,14 +28,14 @@ public sealed class VillageTrafficTests
             cars = level.AiCars.Count;
             // A line across the wrong lane would fail the player for meeting the oncoming traffic.
             foreach (var light in level.TrafficLights)
-                Assert.True(VillageLanes.DistanceFromOwnLane(light.At.Flat, Heading(light.At.Yaw)) < 0.3f, $"level {number}: light at {light.At} is not in its lane");
+                Assert.True(VillageLanes.DistanceFromOwnLane(ShippedMaps.Village, light.At.Flat, Heading(light.At.Yaw)) < 0.3f, $"level {number}: light at {light.At} is not in its lane");
             foreach (var car in level.AiCars)
                 for (var i = 0; i < car.Path.Count; i++)
                 {
                     var p = car.Path[i];
-                    if (VillageLayout.OnSquare(p) || VillageLayout.InAnyYard(p)) continue;
+                    if (ShippedMaps.Village.OnSquare(p) || ShippedMaps.Village.InAnyYard(p)) continue;
                     var heading = car.Path[(i + 1) % car.Path.Count] - p;
-                    Assert.True(VillageLanes.DistanceFromOwnLane(p, heading) < 0.5f, $"level {number}: AI path point {p} is off its lane");
+                    Assert.True(VillageLanes.DistanceFromOwnLane(ShippedMaps.Village, p, heading) < 0.5f, $"level {number}: AI path point {p} is off its lane");
                 }
         }
     }
@@ -71,7 +71,7 @@ public sealed class VillageTrafficTests
                 var fail = line.GetComponent<BoxCollider>()!;
                 Assert.Equal(Tags.FailVolume, line.Tag);
                 Assert.True(fail.IsTrigger);
-                Assert.Equal(VillageLanes.Width, fail.Size.X, 3);
+                Assert.Equal(VillageLanes.Width(ShippedMaps.Village), fail.Size.X, 3);
                 var red = light.eSignalTypeState.eSignalType != Signals.Yellow && light.Mypos == 1;
                 Assert.Equal(red, line.ActiveInHierarchy);
                 if (red) redSeen++;

@@ -1,6 +1,5 @@
 using Parkway.Content.Minimap;
-using Parkway.Content.Village;
-using Parkway.Content.World;
+using Parkway.Game.Tests.Worlds;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -36,7 +35,7 @@ public sealed class WorldRimTests
     public void TheCityEndsInARowOfBuildings(float x, float z, float yaw, bool alongARoad)
     {
         var end = DriveFlatOut(1, new Vector2(x, z), yaw);
-        var inner = CityLayout.RimInner;
+        var inner = ShippedMaps.City.RimInner;
         Assert.InRange(end.X, -inner, inner);
         Assert.InRange(end.Y, -inner, inner);
         // Straight down a road nothing else is in the way: the rim itself stopped the car.
@@ -55,11 +54,12 @@ public sealed class WorldRimTests
     public void TheVillageEndsInAWallAndHedge(float x, float z, float yaw, bool facingTheRim)
     {
         var end = DriveFlatOut(4, new Vector2(x, z), yaw);
-        Assert.InRange(end.X, VillageLayout.RimWest, VillageLayout.RimEast);
-        Assert.InRange(end.Y, VillageLayout.RimSouth, VillageLayout.RimNorth);
+        var rim = ShippedMaps.Village.Rim;
+        Assert.InRange(end.X, rim.West, rim.East);
+        Assert.InRange(end.Y, rim.South, rim.North);
         if (!facingTheRim) return;
-        var gap = MathF.Min(MathF.Min(end.X - VillageLayout.RimWest, VillageLayout.RimEast - end.X),
-            MathF.Min(end.Y - VillageLayout.RimSouth, VillageLayout.RimNorth - end.Y));
+        var gap = MathF.Min(MathF.Min(end.X - rim.West, rim.East - end.X),
+            MathF.Min(end.Y - rim.South, rim.North - end.Y));
         Assert.True(gap < 6f, $"stopped at {end}, short of the rim");
     }
 
@@ -68,8 +68,9 @@ public sealed class WorldRimTests
     {
         // The map turns with the car, so its corner reaches half the diagonal of what it shows.
         var reach = MinimapBuilder.PanelSize / MinimapBuilder.Zoom / 2f * MathF.Sqrt(2f);
-        Assert.True(CityLayout.RimInner + reach <= CityLayout.GroundHalfSize);
-        var farthest = new[] { -VillageLayout.RimWest, VillageLayout.RimEast, -VillageLayout.RimSouth, VillageLayout.RimNorth }.Max();
-        Assert.True(farthest + reach <= VillageLayout.MeadowHalfSize);
+        Assert.True(ShippedMaps.City.RimInner + reach <= ShippedMaps.City.GroundHalfSize);
+        var rim = ShippedMaps.Village.Rim;
+        var farthest = new[] { -rim.West, rim.East, -rim.South, rim.North }.Max();
+        Assert.True(farthest + reach <= ShippedMaps.Village.MeadowHalfSize);
     }
 }

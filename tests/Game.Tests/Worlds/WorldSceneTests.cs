@@ -1,8 +1,7 @@
 using Parkway.Content;
 using Parkway.Content.Levels;
 using Parkway.Content.Levels.Scene;
-using Parkway.Content.Village;
-using Parkway.Content.World;
+using Parkway.Content.Levels.Map;
 using Parkway.Game.Level;
 using Parkway.Game.State;
 using Xunit;
@@ -79,7 +78,7 @@ public sealed class WorldSceneTests
     public void EveryStartRoutePointAndGateLiesOnTheRoad(string world)
     {
         Func<Vector2, float> offRoad = world == SceneNames.City ? CityOffRoad : VillageOffRoad;
-        Func<Vector2, float> offCentre = world == SceneNames.City ? CityOffCentre : VillageRoads.DistanceToRoad;
+        Func<Vector2, float> offCentre = world == SceneNames.City ? CityOffCentre : ShippedMaps.Village.DistanceToRoad;
         foreach (var level in LevelFileReader.Load(WorldGroups.FileOf(world)).Levels)
         {
             Assert.True(offRoad(level.Start.Flat) <= 0f, $"level {level.Number}: start off the road");
@@ -90,31 +89,32 @@ public sealed class WorldSceneTests
     }
 
     /// <summary>How far past the drivable edge a point lies in the village: road, square or farm yard.</summary>
-    private static float VillageOffRoad(Vector2 p) => VillageRoads.IsDrivable(p) ? 0f : VillageRoads.DistanceToRoad(p);
+    private static float VillageOffRoad(Vector2 p) => ShippedMaps.Village.IsDrivable(p) ? 0f : ShippedMaps.Village.DistanceToRoad(p);
 
     /// <summary>How far a point lies from the centre line of the nearest city road.</summary>
     private static float CityOffCentre(Vector2 p)
     {
         var best = float.MaxValue;
-        foreach (var line in CityLayout.Lines) best = MathF.Min(best, MathF.Min(MathF.Abs(p.X - line), MathF.Abs(p.Y - line)));
+        foreach (var line in ShippedMaps.City.Lines) best = MathF.Min(best, MathF.Min(MathF.Abs(p.X - line), MathF.Abs(p.Y - line)));
         return best;
     }
 
     /// <summary>How far past the drivable edge a point lies in the city: a road of the grid or a parking lot.</summary>
     private static float CityOffRoad(Vector2 p)
     {
+        var map = ShippedMaps.City;
         var best = float.MaxValue;
-        foreach (var line in CityLayout.Lines)
+        foreach (var line in map.Lines)
         {
-            best = MathF.Min(best, MathF.Abs(p.X - line) - CityLayout.HalfRoad);
-            best = MathF.Min(best, MathF.Abs(p.Y - line) - CityLayout.HalfRoad);
+            best = MathF.Min(best, MathF.Abs(p.X - line) - map.HalfRoad);
+            best = MathF.Min(best, MathF.Abs(p.Y - line) - map.HalfRoad);
         }
-        for (var c = 0; c < CityLayout.BlockCount; c++)
-            for (var r = 0; r < CityLayout.BlockCount; r++)
+        for (var c = 0; c < map.BlockCount; c++)
+            for (var r = 0; r < map.BlockCount; r++)
             {
-                if (CityLayout.KindOf(c, r) != BlockKind.ParkingLot) continue;
-                var centre = CityLayout.BlockCentre(c, r);
-                best = MathF.Min(best, MathF.Max(MathF.Abs(p.X - centre.X), MathF.Abs(p.Y - centre.Y)) - CityLayout.BlockSize / 2f);
+                if (map.KindOf(c, r) != BlockKind.ParkingLot) continue;
+                var centre = map.BlockCentre(c, r);
+                best = MathF.Min(best, MathF.Max(MathF.Abs(p.X - centre.X), MathF.Abs(p.Y - centre.Y)) - map.BlockSize / 2f);
             }
         return best;
     }

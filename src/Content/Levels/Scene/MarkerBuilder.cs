@@ -8,6 +8,8 @@ namespace Parkway.Content.Levels.Scene;
 public static class MarkerBuilder
 {
     public const float MarkerOffset = 1.3f;
+    /// <summary>A slot is painted the size of a bay in either world's lots and yards.</summary>
+    private const float SlotWidth = 3f, SlotDepth = 5.5f;
     private static readonly Color SlotPaint = new(1f, 0.82f, 0.1f);
     private static readonly Color GateColor = new(0.1f, 0.75f, 1f);
     private static readonly Color FailColor = new(0.9f, 0.15f, 0.1f, 0.35f);
@@ -18,8 +20,8 @@ public static class MarkerBuilder
         var slot = Root(parent, name, pose);
         Marker(slot.Transform, ObjectNames.SlotFront, new Vector3(0f, 0.5f, MarkerOffset));
         Marker(slot.Transform, ObjectNames.SlotBack, new Vector3(0f, 0.5f, -MarkerOffset));
-        var w = World.ParkingLotLayout.BayWidth - 0.35f;
-        var d = World.ParkingLotLayout.BayDepth - 0.3f;
+        var w = SlotWidth - 0.35f;
+        var d = SlotDepth - 0.3f;
         var y = 0.08f;
         Paint(slot.Transform, new Vector3(-w / 2f, y, 0f), new Vector3(0.2f, 0.01f, d));
         Paint(slot.Transform, new Vector3(w / 2f, y, 0f), new Vector3(0.2f, 0.01f, d));

@@ -1,3 +1,5 @@
+using Parkway.Content.Levels.Map;
+
 namespace Parkway.Content.Village.Traffic;
 
 /// <summary>
@@ -6,19 +8,20 @@ namespace Parkway.Content.Village.Traffic;
 /// </summary>
 public static class VillageLanes
 {
-    public const float Width = VillageLayout.HalfRoad;
-    /// <summary>A lane's centre from the road's centre line.</summary>
-    public const float Offset = Width / 2f;
+    public static float Width(VillageMap map) => map.HalfRoad;
 
     /// <summary>
     /// How far a point lies from the centre of the lane that traffic heading this way uses, on
     /// the nearest road; float.MaxValue when no road runs within a lane's width.
     /// </summary>
-    public static float DistanceFromOwnLane(Vector2 p, Vector2 heading)
+    public static float DistanceFromOwnLane(VillageMap map, Vector2 p, Vector2 heading)
     {
         var bestRoad = float.MaxValue;
         var miss = float.MaxValue;
-        foreach (var line in VillageRoads.Centrelines)
+        var width = Width(map);
+        // A lane's centre lies half its width from the road's centre line.
+        var offset = width / 2f;
+        foreach (var line in map.Centrelines)
         {
             for (var i = 0; i + 1 < line.Count; i++)
             {
@@ -31,9 +34,9 @@ public static class VillageLanes
                 bestRoad = d;
                 var dir = Vector2.Normalize(ab);
                 var rightOfTravel = Vector2.Dot(off, new Vector2(dir.Y, -dir.X)) * MathF.Sign(Vector2.Dot(heading, dir));
-                miss = MathF.Abs(rightOfTravel - Offset);
+                miss = MathF.Abs(rightOfTravel - offset);
             }
         }
-        return bestRoad > Width ? float.MaxValue : miss;
+        return bestRoad > width ? float.MaxValue : miss;
     }
 }

@@ -1,8 +1,0 @@
-namespace Parkway.Content.World;
-
-public enum BlockKind
-{
-    Buildings,
-    ParkingLot,
-    Park,
-}
