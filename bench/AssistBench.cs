@@ -50,7 +50,7 @@ internal static class AssistBench
         }
         report("assist.aids.time", ticks * 1e6 / Stopwatch.Frequency / MeasuredFrames, "µs/frame");
         report("assist.aids.alloc", (double)bytes / MeasuredFrames, "bytes/frame");
-        Engine.Reset();
+        EngineContext.Start();
         PlayBench.TryDelete(folder);
     }
 }

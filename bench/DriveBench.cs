@@ -34,7 +34,7 @@ internal static class DriveBench
     {
         VehicleController? car = null;
         FollowCameraRig? rig = null;
-        Engine.Reset(new[] { SceneBuilder.FromAction("DriveBench", () => (car, rig) = Build()) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("DriveBench", () => (car, rig) = Build()) });
         Engine.LoadSceneNow("DriveBench");
         var dt = 1f / rate;
         for (var t = 0f; t < SettleSeconds; t += dt) Cruise(car!, dt);

@@ -21,11 +21,8 @@ internal static class EngineBench
     public static void Run(Action<string, double, string> report)
     {
         Debug.Quiet = true;
-        PrefsStore.Open(null);
         // The services a played frame always runs: pointer input for the UI, and tweens.
-        UiSystem.EnsureInstalled();
-        TweenEngine.EnsureInstalled();
-        Engine.Reset(new[] { SceneBuilder.FromAction("Bench", Build) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Bench", Build) });
         Engine.LoadSceneNow("Bench");
         if (Engine.ActiveBehaviourCount != UpdatingComponents)
             throw new InvalidOperationException($"bench scene has {Engine.ActiveBehaviourCount} updating components");
@@ -43,7 +40,7 @@ internal static class EngineBench
 
         report("engine.frame", frameMicroseconds, "us/frame");
         report("engine.alloc", (double)allocated / MeasuredFrames, "bytes/frame");
-        Engine.Reset();
+        EngineContext.Start();
     }
 
     /// <summary>Per-frame time of the median block, so a busy neighbour on the machine skews it less.</summary>

@@ -12,7 +12,6 @@ internal static class LevelEntry
     /// <summary>True once the level is in play within the frame budget.</summary>
     public static bool EnterLevel(int level, string group, string dataFolder, int maxFrames = 60 * 30)
     {
-        StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { Headless = true, DataDir = dataFolder, Level = level });
         for (var i = 0; i < maxFrames; i++)
         {

@@ -26,7 +26,6 @@ internal static class LoadBench
     {
         Debug.Quiet = true;
         var folder = LevelEntry.FreshFolder("load");
-        StaticVAriables.ResetToDefaults();
         var boot = Stopwatch.StartNew();
         GameSetup.Boot(new GameOptions { Headless = true, DataDir = folder });
         report("load.boot", boot.Elapsed.TotalMilliseconds, "ms");
@@ -59,7 +58,7 @@ internal static class LoadBench
         report($"load.{World}.longest_frame", longest, "ms");
         report($"load.{World}.frames", frames, "frames");
         report("load.gen2_collections", GC.CollectionCount(2), "collections");
-        Engine.Reset();
+        EngineContext.Start();
         PlayBench.TryDelete(folder);
     }
 

@@ -46,7 +46,7 @@ internal static class PhysicsBench
     {
         Debug.Quiet = true;
         var dt = Time.FixedDeltaTime;
-        Engine.Reset(new[] { SceneBuilder.FromAction("PhysicsBench", Build) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("PhysicsBench", Build) });
         Engine.LoadSceneNow("PhysicsBench");
         if (PhysicsWorld.BodyCount != DynamicCars + MovingCars)
             throw new InvalidOperationException($"bench lot has {PhysicsWorld.BodyCount} bodies");
@@ -70,7 +70,7 @@ internal static class PhysicsBench
 
         report("physics step 60 bodies 40 triggers", blocks[TimedBlocks / 2], "us");
         report("physics step alloc", (double)allocated / MeasuredFrames, "bytes/step");
-        Engine.Reset();
+        EngineContext.Start();
     }
 
     private static float Coord(Random r) => (float)(r.NextDouble() * 2.0 - 1.0) * (Arena * 0.5f - 8f);

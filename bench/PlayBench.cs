@@ -62,7 +62,7 @@ internal static class PlayBench
         report($"play.{group}.L{level}.fps", fps, "frames/s");
         report($"play.{group}.L{level}.realtime", fps * Dt, "x");
         report($"play.{group}.L{level}.alloc", (double)allocated / MeasuredFrames, "bytes/frame");
-        Engine.Reset();
+        EngineContext.Start();
         TryDelete(folder);
     }
 

@@ -23,16 +23,15 @@ internal static class SceneBuildBench
             report($"build.{scene.Name}.cold", cold, "ms");
             report($"build.{scene.Name}", warm[WarmBuilds / 2], "ms");
         }
-        Engine.Reset();
+        EngineContext.Start();
     }
 
     private static double BuildMilliseconds(string name)
     {
-        StaticVAriables.ResetToDefaults();
         // A world scene shows its first level, as it does when a player picks that level.
+        EngineContext.Start(GameSetup.BuildList);
         if (name == SceneNames.City) StaticVAriables._iCurrentLevel = WorldGroups.CityLevels[0];
         if (name == SceneNames.Village) StaticVAriables._iCurrentLevel = WorldGroups.VillageLevels[0];
-        Engine.Reset(GameSetup.BuildList);
         var timer = Stopwatch.StartNew();
         if (!Engine.LoadSceneNow(name)) throw new InvalidOperationException($"scene {name} did not build");
         return timer.Elapsed.TotalMilliseconds;

@@ -19,7 +19,7 @@ internal static class UiBench
     public static void Run(Action<string, double, string> report)
     {
         Debug.Quiet = true;
-        Engine.Reset(new[] { SceneBuilder.FromAction("UiBench", Build) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("UiBench", Build) });
         Engine.LoadSceneNow("UiBench");
 
         for (var i = 0; i < WarmUpFrames; i++) Frame(i);
@@ -34,7 +34,7 @@ internal static class UiBench
         report("ui.frame", micros, "us/frame");
         report("ui.alloc", (double)allocated / MeasuredFrames, "bytes/frame");
         report("ui.drawitems", _items.Count, "items");
-        Engine.Reset();
+        EngineContext.Start();
     }
 
     private static void Frame(int i)

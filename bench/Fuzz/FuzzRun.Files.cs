@@ -129,7 +129,6 @@ internal static partial class FuzzRun
 
     private static void Boot(string folder)
     {
-        StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { Headless = true, DataDir = folder });
         Input.SetScreenSize(1280, 720);
     }

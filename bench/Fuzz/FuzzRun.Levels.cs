@@ -65,7 +65,7 @@ internal static partial class FuzzRun
     /// <summary>Where a building of the city stands, from the built map itself.</summary>
     private static Vector3 FindBuilding()
     {
-        Engine.Reset(GameSetup.BuildList);
+        EngineContext.Start(GameSetup.BuildList);
         PrefsStore.Open(null);
         Engine.LoadSceneNow(SceneNames.City);
         foreach (var box in GameObject.FindObjectsOfType<BoxCollider>())
@@ -75,7 +75,7 @@ internal static partial class FuzzRun
 
     private static string? WorldRefuses(string field)
     {
-        Engine.Reset(GameSetup.BuildList);
+        EngineContext.Start(GameSetup.BuildList);
         PrefsStore.Open(null);
         Debug.Recent.Clear();
         if (Engine.LoadSceneNow(SceneNames.City)) return "the city was built from the damaged file";
@@ -85,7 +85,6 @@ internal static partial class FuzzRun
 
     private static string? AutoplaySaysCannotLoad(string field)
     {
-        StaticVAriables.ResetToDefaults();
         HostExit.Listen();
         DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
         Debug.Recent.Clear();

@@ -28,7 +28,6 @@ public sealed class RandomInputRun
     /// <summary>Boots the game on a store in the folder and runs the frames; returns the exceptions counted.</summary>
     public int Run(int frames, string dataFolder)
     {
-        StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { Headless = true, DataDir = dataFolder });
         Input.SetScreenSize(Width, Height);
         for (var i = 0; i < frames; i++)

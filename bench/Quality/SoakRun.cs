@@ -20,7 +20,6 @@ public static class SoakRun
         for (var p = 1; p <= passes; p++)
         {
             var folder = Path.Combine(Path.GetTempPath(), "parkway-soak-" + Guid.NewGuid().ToString("N"));
-            StaticVAriables.ResetToDefaults();
             // The run stands in for the host: it listens for the driver's request to stop.
             var stopped = false;
             ExitRequest.Listener = _ => stopped = true;
@@ -30,7 +29,7 @@ public static class SoakRun
             var lines = session == null ? new List<string>() : new List<string>(session.Lines);
             var exceptions = Engine.ExceptionCount;
             if (!stopped) lines.Add($"pass {p}: stopped after {maxFramesPerPass} frames");
-            Engine.Reset();
+            EngineContext.Start();
             PrefsStore.Open(null);
             var heap = GC.GetTotalMemory(forceFullCollection: true);
             var pass = new Pass(p, Count(lines, ": completed"), Count(lines, ": failed") - Count(lines, "is not built"),

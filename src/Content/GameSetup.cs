@@ -26,13 +26,20 @@ public static class GameSetup
         new SandboxBuilder(),
     };
 
-    /// <summary>
-    /// Resets the engine, opens the store in the data folder and loads the first scene. Returns the
-    /// folder the store keeps its file in (null when it keeps none), for the built-in driver.
-    /// </summary>
+    /// <summary>A fresh engine context with the game's build list, and the game opened in it (see <see cref="Open"/>).</summary>
     public static string? Boot(GameOptions options)
     {
-        Engine.Reset(_buildList);
+        EngineContext.Start(_buildList);
+        return Open(options);
+    }
+
+    /// <summary>
+    /// Opens the store in the data folder and loads the first scene, in the context the host
+    /// started. Returns the folder the store keeps its file in (null when it keeps none), for
+    /// the built-in driver.
+    /// </summary>
+    public static string? Open(GameOptions options)
+    {
         var folder = DataFolder.Resolve(options.DataDir);
         // The built-in driver never plays on the player's own progress unless told where to keep it.
         var storeFolder = options.Autoplay && string.IsNullOrWhiteSpace(options.DataDir) ? null : folder;

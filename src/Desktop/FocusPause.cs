@@ -7,7 +7,7 @@ internal static class FocusPause
 {
     private static bool _installed;
 
-    public static void EnsureInstalled()
+    public static void Listen()
     {
         if (_installed) return;
         _installed = true;

@@ -1,4 +1,5 @@
 using Parkway.Content;
+using Parkway.Driver;
 
 namespace Parkway.Desktop;
 
@@ -11,7 +12,8 @@ internal static class HeadlessRunner
     {
         if (options.Screenshot != null)
             Console.Error.WriteLine("Parkway: --screenshot is ignored with --headless (nothing is drawn).");
-        HostBoot.Boot(options);
+        HostBoot.StartContext(options);
+        DriverBoot.Open(options);
         var bench = options.Bench ? new FrameTimer() : null;
         for (var frame = 0; options.Frames == 0 || frame < options.Frames; frame++)
         {

@@ -1,26 +1,23 @@
 using Parkway.Content;
-using Parkway.Driver;
 
 namespace Parkway.Desktop;
 
 /// <summary>
-/// Boots the game; when --scene names the host's own render check (and the game has no scene
-/// of that name) the check scene is added behind the game's build list and opened instead.
+/// Starts the run's engine context with the game's build list; when --scene names the host's
+/// own render check (and the game has no scene of that name) the check scene joins the list
+/// behind the game's, so the game's start opens it like any other scene.
 /// </summary>
 internal static class HostBoot
 {
-    public static void Boot(GameOptions options)
+    public static void StartContext(GameOptions options)
     {
         HostExit.Listen();
         if (!WantsRenderCheck(options.Scene))
         {
-            DriverBoot.Boot(options);
+            EngineContext.Start(GameSetup.BuildList);
             return;
         }
-        DriverBoot.Boot(options with { Scene = null });
-        var list = new List<SceneBuilder>(GameSetup.BuildList) { SceneBuilder.FromAction(RenderCheckScene.Name, RenderCheckScene.Build) };
-        Engine.Reset(list);
-        Engine.LoadSceneNow(RenderCheckScene.Name);
+        EngineContext.Start(new List<SceneBuilder>(GameSetup.BuildList) { SceneBuilder.FromAction(RenderCheckScene.Name, RenderCheckScene.Build) });
     }
 
     private static bool WantsRenderCheck(string? scene)

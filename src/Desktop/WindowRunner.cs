@@ -3,6 +3,7 @@ using Parkway.Desktop.AudioBackend;
 using Parkway.Desktop.InputBackend;
 using Parkway.Desktop.Rendering;
 using Parkway.Desktop.Ui;
+using Parkway.Driver;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -15,6 +16,8 @@ internal static class WindowRunner
 
     public static int Run(GameOptions options)
     {
+        // The context comes first: the settings the host reads before the window opens are its.
+        HostBoot.StartContext(options);
         var folder = DataFolder.Resolve(options.DataDir);
         GameSetup.OpenLog(folder);
         var settings = HostSettings.Load(folder);
@@ -24,13 +27,13 @@ internal static class WindowRunner
         var window = new WindowState(SettingsFile.Current.Window, options);
         if (!WindowStart.Open(settings, folder, window)) return 1;
         var audio = new RaylibAudio();
-        HostBoot.Boot(options);
+        DriverBoot.Open(options);
         DesktopServices.Install(options);
 
         var renderer = new SceneRenderer();
         var ui = new UiRenderer(renderer.Textures);
         var input = new RaylibInput();
-        FocusPause.EnsureInstalled();
+        FocusPause.Listen();
         var bench = options.Bench ? new FrameTimer() : null;
         var snapshot = options.Bench ? new FrameSnapshot() : null;
         var frame = 0;

@@ -5,9 +5,17 @@ namespace Parkway.Driver;
 /// <summary>The game's boot, then the built-in driver on the levels asked for when the options say --autoplay.</summary>
 public static class DriverBoot
 {
+    /// <summary>In a fresh engine context (scripted runs and tests).</summary>
     public static void Boot(GameOptions options)
     {
-        var storeFolder = GameSetup.Boot(options);
+        EngineContext.Start(GameSetup.BuildList);
+        Open(options);
+    }
+
+    /// <summary>In the context the host started.</summary>
+    public static void Open(GameOptions options)
+    {
+        var storeFolder = GameSetup.Open(options);
         if (options.Autoplay) AutoplaySession.Begin(AutoplayLevels(options), storeFolder, freshEachLevel: false, options.Fair ? options.Seed : null);
     }
 

@@ -19,7 +19,7 @@ public sealed class DynamicGroupsTests
 
         public Fixture()
         {
-            Engine.Reset();
+            EngineContext.Start();
             Car = new GameObject("Car");
             Car.AddComponent<Script>();
             Body = Part(Car, "Body");
@@ -119,7 +119,7 @@ public sealed class DynamicGroupsTests
     {
         var f = new Fixture();
         f.Step();
-        Engine.Reset();
+        EngineContext.Start();
         f.Frame.Clear();
         f.Step();
         Assert.Empty(f.Groups.Groups);

@@ -9,8 +9,7 @@ public sealed class FocusPauseTests
     [Fact]
     public void LosingFocusPausesALevelInPlayAndNothingElse()
     {
-        FocusPause.EnsureInstalled();
-        StaticVAriables.ResetToDefaults();
+        FocusPause.Listen();
         GameSetup.Boot(new GameOptions { Headless = true, DataDir = Path.Combine(Path.GetTempPath(), "parkway-focus-" + Guid.NewGuid().ToString("N")), Level = 2 });
         Input.SetScreenSize(1280, 720);
         // Settled play: the opening panels closed and the car under control for two seconds.

@@ -32,7 +32,6 @@ public sealed class OneFramePressTests
 
     private static void Boot(int? level = null)
     {
-        StaticVAriables.ResetToDefaults();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-press-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { Headless = true, DataDir = dir, Level = level });
         Input.SetScreenSize(1280, 720);

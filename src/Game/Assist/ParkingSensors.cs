@@ -32,7 +32,7 @@ public sealed class ParkingSensors : Behaviour
     private CarFootprint _footprint;
     private bool _haveFootprint;
 
-    public static ParkingSensors? Instance { get; private set; }
+    public static ParkingSensors? Instance { get; internal set; }
 
     /// <summary>True while the sensors read: the setting is on, the level is in play and the car is slow.</summary>
     public bool Active { get; private set; }

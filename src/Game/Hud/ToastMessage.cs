@@ -10,7 +10,7 @@ public sealed class ToastMessage : Behaviour
 {
     public const float DefaultSeconds = 2.2f;
 
-    private static readonly List<ToastMessage> _live = new();
+    internal static readonly List<ToastMessage> _live = new();
 
     public GameObject? Plate;
     public Text? Label;

@@ -10,7 +10,7 @@ public sealed class AchivementHandlerScript : Behaviour
 {
     /// <summary>Three-star results in a row; the result screens keep it.</summary>
     public static int _ThreeStarCount;
-    private static AchivementHandlerScript? _instance;
+    internal static AchivementHandlerScript? _instance;
 
     /// <summary>The handler of the loaded scenes, looked up once and cached until it is gone.</summary>
     public static AchivementHandlerScript? Instance

@@ -8,7 +8,6 @@ namespace Parkway.Platform.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private static readonly List<AudioSource> _live = new();
 
     public AudioClip? Clip;
     public bool Loop;
@@ -19,7 +18,7 @@ public sealed class AudioSource : Behaviour
     public AudioChannel Channel = AudioChannel.Effects;
 
     /// <summary>Enabled sources on active objects in the loaded scenes.</summary>
-    public static IReadOnlyList<AudioSource> Live => _live;
+    public static IReadOnlyList<AudioSource> Live => EngineContext.Current.Audio.Sources;
 
     public bool IsPlaying { get; private set; }
     public bool IsPaused { get; private set; }
@@ -79,14 +78,15 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnEnable()
     {
-        if (!_live.Contains(this)) _live.Add(this);
+        var live = EngineContext.Current.Audio.Sources;
+        if (!live.Contains(this)) live.Add(this);
         if (PlayOnAwake && Clip != null) Play();
     }
 
     protected internal override void OnDisable()
     {
         Stop();
-        _live.Remove(this);
+        EngineContext.Current.Audio.Sources.Remove(this);
     }
 
     /// <summary>A copy starts silent; it plays on its own only through PlayOnAwake.</summary>

@@ -4,8 +4,6 @@ namespace Parkway.Platform;
 public static class Debug
 {
     private static LogFile? _file;
-    private static readonly HashSet<string> _onceKeys = new();
-    private static readonly HashSet<(string, string, string)> _onceTuples = new();
 
     /// <summary>Lines kept for tests to read; bounded so a chatty run cannot grow it without end.</summary>
     public static readonly List<string> Recent = new();
@@ -34,21 +32,15 @@ public static class Debug
     /// <summary>Logs a line only the first time its key is seen (unknown method names and the like).</summary>
     public static void LogOnce(string key, string message)
     {
-        if (_onceKeys.Add(key))
+        if (EngineContext.Current.Log.OnceKeys.Add(key))
             Write("warn", message);
     }
 
     /// <summary>
-    /// True the first time a key is seen since the last reset. Callers on per-frame paths
+    /// True the first time a key is seen in this context. Callers on per-frame paths
     /// build their message only then, so a repeated fault costs no allocation.
     /// </summary>
-    public static bool FirstTime(string kind, string subject, string detail = "") => _onceTuples.Add((kind, subject, detail));
-
-    internal static void ResetOnce()
-    {
-        _onceKeys.Clear();
-        _onceTuples.Clear();
-    }
+    public static bool FirstTime(string kind, string subject, string detail = "") => EngineContext.Current.Log.OnceTuples.Add((kind, subject, detail));
 
     private static void Write(string level, string message)
     {

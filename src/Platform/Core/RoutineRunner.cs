@@ -3,11 +3,15 @@ using System.Collections;
 namespace Parkway.Platform;
 
 /// <summary>Steps routines once a frame on game time; they stand still at time scale 0.</summary>
-internal sealed class RoutineRunner
+internal sealed class RoutineRunner : EngineSystem
 {
     private readonly List<Routine> _routines = new();
 
+    public RoutineRunner() : base("routines") { }
+
     public int Count => _routines.Count;
+
+    internal override void Update() => Step();
 
     public Routine Start(Behaviour owner, IEnumerator body)
     {

@@ -4,7 +4,7 @@ namespace Parkway.Platform;
 /// Delayed calls by operation name. Calls fire by scaled time, then in the order they were
 /// queued; a delay of 0 runs in the next pass, after the handler that queued it returns.
 /// </summary>
-internal sealed class Scheduler
+internal sealed class Scheduler : EngineSystem
 {
     private struct Entry
     {
@@ -19,7 +19,11 @@ internal sealed class Scheduler
     private long _sequence;
     private const int MaxCallsPerPass = 10_000;
 
+    public Scheduler() : base("scheduler") { }
+
     public int Count => _entries.Count;
+
+    internal override void Update() => RunDue();
 
     public void Add(Behaviour owner, string method, float delay, float repeat)
     {

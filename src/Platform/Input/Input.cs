@@ -3,176 +3,68 @@ using System.Numerics;
 namespace Parkway.Platform.Input;
 
 /// <summary>
-/// The frame's input as data. The host, the built-in driver and tests feed it through the
-/// Set methods; the game reads it. Edges (down/up this frame) are computed when a frame starts.
-/// A press fed since the last frame counts even if its release came before the frame: the key
-/// or button is down for that one frame, so a quick tap is never lost between two frames.
-/// Screen positions are pixels with the origin at the bottom-left, y up.
+/// The frame's input as data, in the current context. The host, the built-in driver and tests
+/// feed it through the Set methods; the game reads it. Edges (down/up this frame) are computed
+/// when a frame starts. A press fed since the last frame counts even if its release came before
+/// the frame: the key or button is down for that one frame, so a quick tap is never lost
+/// between two frames. Screen positions are pixels with the origin at the bottom-left, y up.
 /// </summary>
-public static partial class Input
+public static class Input
 {
-    private static readonly bool[] _held = new bool[(int)KeyCode.Count];
-    private static readonly bool[] _prevHeld = new bool[(int)KeyCode.Count];
-    private static readonly bool[] _fedHeld = new bool[(int)KeyCode.Count];
-    private static readonly bool[] _fedPressed = new bool[(int)KeyCode.Count];
-    private static readonly bool[] _down = new bool[(int)KeyCode.Count];
-    private static readonly float[] _axes = new float[(int)GamepadAxis.Count];
-    private static readonly bool[] _pad = new bool[(int)GamepadButton.Count];
-    private static readonly bool[] _prevPad = new bool[(int)GamepadButton.Count];
-    private static readonly bool[] _fedPad = new bool[(int)GamepadButton.Count];
-    private static readonly bool[] _fedPadPressed = new bool[(int)GamepadButton.Count];
-    private static readonly bool[] _padDown = new bool[(int)GamepadButton.Count];
-
-    private static Vector2 _fedPointer, _pointer, _prevPointer, _mouseDelta, _fedMouseDelta;
-    private static bool _fedLeft, _left, _prevLeft, _fedLeftPressed;
-    private static bool _fedRight, _right, _prevRight;
-    private static readonly List<Touch> _touches = new(4);
-    private static readonly List<Touch> _fedTouches = new(4);
-    private static bool _hasFedTouches;
-    private static bool _pointerKnown;
-    private static float _scroll, _fedScroll;
+    private static InputSystem S => EngineContext.Current.Input;
 
     /// <summary>Read by code that accepts several fingers at once.</summary>
-    public static bool MultiTouchEnabled { get; set; } = true;
+    public static bool MultiTouchEnabled { get => S.MultiTouchEnabled; set => S.MultiTouchEnabled = value; }
     /// <summary>Asks the host to hide and lock the pointer (free-look).</summary>
-    public static bool CursorLocked { get; set; }
+    public static bool CursorLocked { get => S.CursorLocked; set => S.CursorLocked = value; }
     /// <summary>Multiplier from pointer pixels to the "Mouse X"/"Mouse Y" axes.</summary>
-    public static float MouseSensitivity { get; set; } = 0.1f;
+    public static float MouseSensitivity { get => S.MouseSensitivity; set => S.MouseSensitivity = value; }
 
     // ---- feeding (host, driver, tests) ----
 
-    public static void SetKey(KeyCode key, bool held)
-    {
-        if (held && !_fedHeld[(int)key]) _fedPressed[(int)key] = true;
-        _fedHeld[(int)key] = held;
-    }
-
+    public static void SetKey(KeyCode key, bool held) => S.SetKey(key, held);
     /// <summary>A press since the last frame, however short (the host's key queue); the held state comes from SetKey.</summary>
-    public static void PressKey(KeyCode key) => _fedPressed[(int)key] = true;
-
+    public static void PressKey(KeyCode key) => S.PressKey(key);
     /// <summary>A press of the pointer's button since the last frame, however short.</summary>
-    public static void PressPointer() => _fedLeftPressed = true;
-
+    public static void PressPointer() => S.PressPointer();
     /// <summary>A press of a pad button since the last frame, however short.</summary>
-    public static void PressGamepadButton(GamepadButton button) => _fedPadPressed[(int)button] = true;
-
-    public static void SetPointer(Vector2 screenPosition, bool leftHeld)
-    {
-        // The first position ever fed is where the pointer was, not a jump from the corner.
-        if (_pointerKnown) _fedMouseDelta += screenPosition - _fedPointer;
-        _pointerKnown = true;
-        _fedPointer = screenPosition;
-        if (leftHeld && !_fedLeft) _fedLeftPressed = true;
-        _fedLeft = leftHeld;
-    }
+    public static void PressGamepadButton(GamepadButton button) => S.PressGamepadButton(button);
+    public static void SetPointer(Vector2 screenPosition, bool leftHeld) => S.SetPointer(screenPosition, leftHeld);
     /// <summary>The mouse's right button: never a touch, it turns the driving camera while held.</summary>
-    public static void SetRightButton(bool held) => _fedRight = held;
+    public static void SetRightButton(bool held) => S.SetRightButton(held);
     /// <summary>Wheel notches this frame: positive away from the player (up), negative towards (down).</summary>
-    public static void AddScroll(float notches)
-    {
-        if (!float.IsNaN(notches)) _fedScroll += notches;
-    }
+    public static void AddScroll(float notches) => S.AddScroll(notches);
     /// <summary>Pointer motion while locked, where the position itself stays put.</summary>
-    public static void AddPointerDelta(Vector2 delta) => _fedMouseDelta += delta;
-    public static void SetGamepadAxis(GamepadAxis axis, float value) => _axes[(int)axis] = value;
-    public static void SetGamepadButton(GamepadButton button, bool held)
-    {
-        if (held && !_fedPad[(int)button]) _fedPadPressed[(int)button] = true;
-        _fedPad[(int)button] = held;
-    }
-    public static void SetScreenSize(int width, int height)
-    {
-        Screen.Width = Math.Max(1, width);
-        Screen.Height = Math.Max(1, height);
-    }
-
+    public static void AddPointerDelta(Vector2 delta) => S.AddPointerDelta(delta);
+    public static void SetGamepadAxis(GamepadAxis axis, float value) => S.SetGamepadAxis(axis, value);
+    public static void SetGamepadButton(GamepadButton button, bool held) => S.SetGamepadButton(button, held);
+    public static void SetScreenSize(int width, int height) => S.SetScreenSize(width, height);
     /// <summary>Real touches for the next frame; while none are fed the mouse acts as finger 0.</summary>
-    public static void SetTouches(ReadOnlySpan<Touch> touches)
-    {
-        _fedTouches.Clear();
-        foreach (var t in touches) _fedTouches.Add(t);
-        _hasFedTouches = true;
-    }
+    public static void SetTouches(ReadOnlySpan<Touch> touches) => S.SetTouches(touches);
+    public static void ReleaseAll() => S.ReleaseAll();
+    /// <summary>Clears everything, fed state included, as a new context starts.</summary>
+    public static void Reset() => S.Reset();
 
-    public static void ReleaseAll()
-    {
-        Array.Clear(_fedHeld);
-        Array.Clear(_fedPressed);
-        Array.Clear(_fedPad);
-        Array.Clear(_fedPadPressed);
-        Array.Clear(_axes);
-        _fedLeft = _fedLeftPressed = false;
-        _fedRight = false;
-        _fedTouches.Clear();
-    }
+    // ---- reading (the game) ----
 
-    /// <summary>Clears everything, fed state included (tests, engine reset).</summary>
-    public static void Reset()
-    {
-        ReleaseAll();
-        Array.Clear(_held);
-        Array.Clear(_prevHeld);
-        Array.Clear(_down);
-        Array.Clear(_pad);
-        Array.Clear(_prevPad);
-        Array.Clear(_padDown);
-        _left = _prevLeft = false;
-        _right = _prevRight = false;
-        _pointer = _prevPointer = _fedPointer = _mouseDelta = _fedMouseDelta = Vector2.Zero;
-        _scroll = _fedScroll = 0f;
-        _touches.Clear();
-        _hasFedTouches = false;
-        _pointerKnown = false;
-        CursorLocked = false;
-        MultiTouchEnabled = true;
-        Screen.Width = 1280;
-        Screen.Height = 720;
-    }
-
-    /// <summary>Latches the fed state for the frame that starts now.</summary>
-    internal static void BeginFrame()
-    {
-        Array.Copy(_held, _prevHeld, _held.Length);
-        Latch(_fedHeld, _fedPressed, _held, _prevHeld, _down);
-        Array.Copy(_pad, _prevPad, _pad.Length);
-        Latch(_fedPad, _fedPadPressed, _pad, _prevPad, _padDown);
-        _prevPointer = _pointer;
-        _pointer = _fedPointer;
-        _prevLeft = _left;
-        _left = _fedLeft || _fedLeftPressed;
-        _fedLeftPressed = false;
-        _prevRight = _right;
-        _right = _fedRight;
-        _mouseDelta = _fedMouseDelta;
-        _fedMouseDelta = Vector2.Zero;
-        _scroll = _fedScroll;
-        _fedScroll = 0f;
-        BuildTouches();
-    }
-
-    /// <summary>Held is what was fed or pressed since the last frame; down also counts a release and new press in one frame.</summary>
-    private static void Latch(bool[] fed, bool[] pressed, bool[] held, bool[] prev, bool[] down)
-    {
-        for (var i = 0; i < fed.Length; i++)
-        {
-            held[i] = fed[i] || pressed[i];
-            down[i] = pressed[i] || (held[i] && !prev[i]);
-            pressed[i] = false;
-        }
-    }
-
-    private static void BuildTouches()
-    {
-        _touches.Clear();
-        if (_hasFedTouches)
-        {
-            _touches.AddRange(_fedTouches);
-            _hasFedTouches = false;
-            _fedTouches.Clear();
-            return;
-        }
-        if (_left && !_prevLeft) _touches.Add(new Touch(0, _pointer, Vector2.Zero, TouchPhase.Began));
-        else if (_left) _touches.Add(new Touch(0, _pointer, _pointer - _prevPointer, _pointer == _prevPointer ? TouchPhase.Stationary : TouchPhase.Moved));
-        else if (_prevLeft) _touches.Add(new Touch(0, _pointer, _pointer - _prevPointer, TouchPhase.Ended));
-    }
+    public static bool GetKey(KeyCode key) => S.GetKey(key);
+    public static bool GetKeyDown(KeyCode key) => S.GetKeyDown(key);
+    public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
+    public static bool AnyKeyDown => S.AnyKeyDown;
+    /// <summary>The left button (0) is the pointer; the right one (1) only looks around.</summary>
+    public static bool GetMouseButton(int button) => S.GetMouseButton(button);
+    public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
+    public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
+    public static Vector3 MousePosition => S.MousePosition;
+    public static Vector2 PointerPosition => S.PointerPosition;
+    /// <summary>The wheel's notches this frame (see <see cref="AddScroll"/>).</summary>
+    public static float MouseScrollDelta => S.MouseScrollDelta;
+    public static int TouchCount => S.TouchCount;
+    public static Touch GetTouch(int index) => S.GetTouch(index);
+    public static float GetGamepadAxis(GamepadAxis axis) => S.GetGamepadAxis(axis);
+    public static bool GetGamepadButton(GamepadButton button) => S.GetGamepadButton(button);
+    public static bool GetGamepadButtonDown(GamepadButton button) => S.GetGamepadButtonDown(button);
+    /// <summary>"Horizontal", "Vertical" (keys and left stick), "Mouse X", "Mouse Y" (pointer motion).</summary>
+    public static float GetAxis(string name) => S.GetAxis(name);
+    public static float GetAxisRaw(string name) => S.GetAxisRaw(name);
 }

@@ -13,13 +13,13 @@ public static partial class KeyBindings
         ArgumentNullException.ThrowIfNull(actions);
         if (actions.Length == 0) return string.Empty;
         var sb = new StringBuilder();
-        var groups = _keys[(int)actions[0]].Length;
+        var groups = S.BoundKeys[(int)actions[0]].Length;
         for (var g = 0; g < groups; g++)
         {
             if (g > 0) sb.Append(" or ");
             for (var a = 0; a < actions.Length; a++)
             {
-                var keys = _keys[(int)actions[a]];
+                var keys = S.BoundKeys[(int)actions[a]];
                 if (g >= keys.Length) continue;
                 if (a > 0) sb.Append(' ');
                 sb.Append(NameOf(keys[g]));
@@ -31,7 +31,7 @@ public static partial class KeyBindings
     /// <summary>The first key of an action, for a small caption on its button.</summary>
     public static string Caption(InputAction action)
     {
-        var keys = _keys[(int)action];
+        var keys = S.BoundKeys[(int)action];
         return keys.Length == 0 ? string.Empty : NameOf(keys[0]);
     }
 

@@ -22,7 +22,7 @@ public static partial class KeyBindings
     /// <summary>Puts a key in an action's slot (a slot past its last key adds one).</summary>
     public static void SetKey(InputAction action, int slot, KeyChord chord)
     {
-        var keys = _keys[(int)action];
+        var keys = S.BoundKeys[(int)action];
         if (slot < 0 || slot >= MaxKeys) throw new ArgumentOutOfRangeException(nameof(slot));
         if (slot >= keys.Length)
         {
@@ -34,8 +34,8 @@ public static partial class KeyBindings
             keys = (KeyChord[])keys.Clone();
         }
         keys[slot] = chord;
-        _keys[(int)action] = keys;
-        Version++;
+        S.BoundKeys[(int)action] = keys;
+        S.BindingsVersion++;
     }
 
     /// <summary>Another action that answers at the same moments and already has this key; null when none does.</summary>
@@ -45,7 +45,7 @@ public static partial class KeyBindings
         {
             var other = (InputAction)a;
             if (other == action || !SharesAGroup(action, other)) continue;
-            foreach (var k in _keys[a])
+            foreach (var k in S.BoundKeys[a])
                 if (k == chord) return other;
         }
         return null;
@@ -55,19 +55,19 @@ public static partial class KeyBindings
     public static void Swap(InputAction action, int slot, KeyChord chord)
     {
         var other = Clash(action, chord);
-        var keys = _keys[(int)action];
+        var keys = S.BoundKeys[(int)action];
         KeyChord? old = slot < keys.Length ? keys[slot] : null;
         SetKey(action, slot, chord);
         if (other is not InputAction o) return;
-        var theirs = _keys[(int)o];
+        var theirs = S.BoundKeys[(int)o];
         var at = Array.IndexOf(theirs, chord);
         if (old is KeyChord given) SetKey(o, at, given);
         else
         {
             var list = new List<KeyChord>(theirs);
             list.RemoveAt(at);
-            _keys[(int)o] = list.ToArray();
-            Version++;
+            S.BoundKeys[(int)o] = list.ToArray();
+            S.BindingsVersion++;
         }
     }
 

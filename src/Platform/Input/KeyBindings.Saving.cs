@@ -6,18 +6,18 @@ public static partial class KeyBindings
     public static Dictionary<string, string[]>? Export()
     {
         var mine = new KeyChord[(int)InputAction.Count][];
-        Array.Copy(_keys, mine, mine.Length);
+        Array.Copy(S.BoundKeys, mine, mine.Length);
         RestoreDefaults();
         Dictionary<string, string[]>? changed = null;
         for (var a = 0; a < mine.Length; a++)
         {
-            if (mine[a].AsSpan().SequenceEqual(_keys[a])) continue;
+            if (mine[a].AsSpan().SequenceEqual(S.BoundKeys[a])) continue;
             var names = new string[mine[a].Length];
             for (var i = 0; i < names.Length; i++) names[i] = Text(mine[a][i]);
             (changed ??= new Dictionary<string, string[]>())[((InputAction)a).ToString()] = names;
         }
-        Array.Copy(mine, _keys, mine.Length);
-        Version++;
+        Array.Copy(mine, S.BoundKeys, mine.Length);
+        S.BindingsVersion++;
         return changed;
     }
 
@@ -44,9 +44,9 @@ public static partial class KeyBindings
                 Debug.LogWarning($"Key bindings: \"{name}\" names a key this game does not know ({string.Join(", ", keys)}); it keeps its default keys.");
                 continue;
             }
-            _keys[(int)action] = chords;
+            S.BoundKeys[(int)action] = chords;
         }
-        Version++;
+        S.BindingsVersion++;
     }
 
     private static string Text(KeyChord chord) => chord.Modifier == KeyCode.None ? chord.Key.ToString() : chord.Modifier + "+" + chord.Key;

@@ -13,11 +13,10 @@ namespace Parkway.Platform.Physics;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    private static int _nextId;
     private bool _isTrigger;
     private Vector3 _center;
 
-    internal int Id = ++_nextId;
+    internal int Id = EngineContext.Current.Physics.NextColliderId();
     internal List<Fixture> Fixtures = new(1);
     internal Rigidbody? Owner;
     internal Body? StaticBody;
@@ -66,7 +65,7 @@ public abstract class Collider : Behaviour
     internal override Component CloneShallow()
     {
         var copy = (Collider)base.CloneShallow();
-        copy.Id = ++_nextId;
+        copy.Id = EngineContext.Current.Physics.NextColliderId();
         copy.Fixtures = new List<Fixture>(1);
         copy.Owner = null;
         copy.StaticBody = null;

@@ -1,95 +1,34 @@
-using nkast.Aether.Physics2D.Collision;
+using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Parkway.Platform.Physics;
 
-/// <summary>
-/// The ground-plane world: keeps bodies and volumes in step with their transforms, steps the
-/// simulation once per fixed step, reports trigger enter / stay / leave, and answers ray
-/// casts. It installs itself on first use; <see cref="EnsureInstalled"/> makes that explicit.
-/// </summary>
-public static partial class PhysicsWorld
+/// <summary>The current context's ground-plane world, as the game and the components reach it.</summary>
+public static class PhysicsWorld
 {
-    private static readonly List<Rigidbody> _bodies = new(64);
-    private static readonly List<Collider> _colliders = new(128);
-    private static readonly List<Collider> _attachQueue = new(64);
-    private static readonly List<Collider> _scratchColliders = new(16);
-    private static readonly TriggerTracker _triggers = new();
-    private static readonly CollisionFilterDelegate _contactFilter = SolidPairsOnly;
-    private static readonly PreSolveDelegate _preSolve = DisableIfApartVertically;
-    private static World _world = NewWorld();
-
-    static PhysicsWorld()
-    {
-        Engine.PhysicsStep += Step;
-        Engine.ResetRequested += Clear;
-    }
+    private static PhysicsSystem S => EngineContext.Current.Physics;
 
     /// <summary>Whether ray casts report trigger volumes.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
-
-    public static int BodyCount => _bodies.Count;
-    public static int ColliderCount => _colliders.Count;
-
-    /// <summary>Hooks the world into the engine (idempotent; first use does it too).</summary>
-    public static void EnsureInstalled() { }
-
-    internal static World World => _world;
-
-    private static World NewWorld()
-    {
-        var world = new World(AVec.Zero);
-        world.ContactManager.ContactFilter = _contactFilter;
-        world.ContactManager.PreSolve = _preSolve;
-        return world;
-    }
-
-    private static void Clear()
-    {
-        _bodies.Clear();
-        _colliders.Clear();
-        _attachQueue.Clear();
-        _triggers.Clear();
-        QueriesHitTriggers = true;
-        _world = NewWorld();
-    }
-
-    // Triggers are found by our own overlap pass, so the solver never sees them.
-    private static bool SolidPairsOnly(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
-
-    private static void DisableIfApartVertically(Contact contact, ref Manifold oldManifold)
-    {
-        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b && !Collider.OverlapVertically(a, b))
-            contact.Enabled = false;
-    }
-
-    private static void Step(float dt)
-    {
-        FlushAttachQueue();
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PreStep(dt);
-        for (var i = 0; i < _colliders.Count; i++) FollowTransform(_colliders[i]);
-        _world.Step(dt);
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PostStep();
-        for (var i = 0; i < _colliders.Count; i++) _colliders[i].RefreshVertical();
-        _triggers.Update(_bodies);
-        _triggers.Deliver();
-    }
-
-    /// <summary>Static volumes move with their transforms (a barrier lifted by a script).</summary>
-    private static void FollowTransform(Collider c)
-    {
-        var body = c.StaticBody;
-        if (body == null) return;
-        var t = c.Transform;
-        if (t.Version == c.FollowedVersion) return;
-        var position = t.Position;
-        var rotation = t.Rotation;
-        c.FollowedVersion = t.Version;
-        if (position == c.SyncedPosition && rotation == c.SyncedRotation) return;
-        body.SetTransform(PlaneMath.ToPlane(position), PlaneMath.AngleOf(rotation));
-        c.SyncedPosition = position;
-        c.SyncedRotation = rotation;
-    }
+    public static bool QueriesHitTriggers { get => S.QueriesHitTriggers; set => S.QueriesHitTriggers = value; }
+    public static int BodyCount => S.BodyCount;
+    public static int ColliderCount => S.ColliderCount;
+    internal static World World => S.World;
+    /// <summary>Nearest volume along a ray within maxDistance; every layer but the ignore-ray one.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) => S.Raycast(origin, direction, out hit, maxDistance);
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) => S.Raycast(origin, direction, maxDistance);
+    /// <summary>Nearest solid volume along a ray: triggers and the volumes of one body (a car looking out of itself) are passed through.</summary>
+    public static bool RaycastSolid(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, Rigidbody? ignoredBody) => S.RaycastSolid(origin, direction, out hit, maxDistance, ignoredBody);
+    /// <summary>Volumes join (or rebuild) lazily, so size and body set right after AddComponent count.</summary>
+    internal static void QueueAttach(Collider c) => S.QueueAttach(c);
+    internal static void FlushAttachQueue() => S.FlushAttachQueue();
+    /// <summary>
+    /// A volume switched off: a static one keeps its body, disabled (a stop line that comes and
+    /// goes with the lights would otherwise build a body and a shape each time); one on a rigid
+    /// body leaves the world.
+    /// </summary>
+    internal static void Park(Collider c) => S.Park(c);
+    /// <summary>Takes a volume out of the world; its trigger pairs end with a leave.</summary>
+    internal static void Detach(Collider c) => S.Detach(c);
+    internal static void AddRigidbody(Rigidbody rb) => S.AddRigidbody(rb);
+    internal static void RemoveRigidbody(Rigidbody rb) => S.RemoveRigidbody(rb);
 }

@@ -3,8 +3,6 @@ namespace Parkway.Platform.Rendering;
 /// <summary>A perspective (or orthographic) view, drawn by the host in depth order.</summary>
 public sealed class Camera : Behaviour
 {
-    private static readonly List<Camera> _all = new();
-
     public float FieldOfView = 60f;
     public float NearClip = 0.3f;
     public float FarClip = 1000f;
@@ -24,7 +22,7 @@ public sealed class Camera : Behaviour
     /// <summary>Normalised viewport on the screen (x, y, width, height).</summary>
     public float ViewportX, ViewportY, ViewportWidth = 1f, ViewportHeight = 1f;
 
-    public static IReadOnlyList<Camera> AllCameras => _all;
+    public static IReadOnlyList<Camera> AllCameras => EngineContext.Current.Cameras.All;
 
     /// <summary>The tag that makes a camera the main one.</summary>
     public const string MainCameraTag = "MainCamera";
@@ -34,10 +32,11 @@ public sealed class Camera : Behaviour
     {
         get
         {
+            var all = EngineContext.Current.Cameras.All;
             Camera? fallback = null;
-            for (var i = 0; i < _all.Count; i++)
+            for (var i = 0; i < all.Count; i++)
             {
-                var c = _all[i];
+                var c = all[i];
                 if (c.TargetTexture != null) continue;
                 if (c.CompareTag(MainCameraTag)) return c;
                 fallback ??= c;
@@ -46,6 +45,6 @@ public sealed class Camera : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => _all.Add(this);
-    protected internal override void OnDisable() => _all.Remove(this);
+    protected internal override void OnEnable() => EngineContext.Current.Cameras.All.Add(this);
+    protected internal override void OnDisable() => EngineContext.Current.Cameras.All.Remove(this);
 }

@@ -6,11 +6,12 @@ public sealed class Light : Behaviour
     public Color Color = new(1f, 0.97f, 0.9f);
     public float Intensity = 1f;
 
-    public static Light? Sun { get; private set; }
+    public static Light? Sun => EngineContext.Current.Lights.Sun;
 
-    protected internal override void OnEnable() => Sun = this;
+    protected internal override void OnEnable() => EngineContext.Current.Lights.Sun = this;
     protected internal override void OnDisable()
     {
-        if (Sun == this) Sun = null;
+        var lights = EngineContext.Current.Lights;
+        if (lights.Sun == this) lights.Sun = null;
     }
 }

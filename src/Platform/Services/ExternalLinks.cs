@@ -11,11 +11,11 @@ namespace Parkway.Platform.Services;
 /// </summary>
 public static class ExternalLinks
 {
-    private static readonly List<string> _opened = new();
+    private static LinkSystem S => EngineContext.Current.Links;
 
-    public static bool RecordOnly { get; set; } = true;
-    public static string? LastOpened { get; private set; }
-    public static IReadOnlyList<string> Opened => _opened;
+    public static bool RecordOnly { get => S.RecordOnly; set => S.RecordOnly = value; }
+    public static string? LastOpened => S.LastOpened;
+    public static IReadOnlyList<string> Opened => S.Opened;
 
     /// <summary>True when the address was accepted (opened, or recorded in record-only mode).</summary>
     public static bool Open(string? address)
@@ -26,9 +26,10 @@ public static class ExternalLinks
             return false;
         }
         var text = uri.AbsoluteUri;
-        LastOpened = text;
-        _opened.Add(text);
-        if (RecordOnly)
+        var links = S;
+        links.LastOpened = text;
+        links.Opened.Add(text);
+        if (links.RecordOnly)
         {
             Debug.Log($"Links: would open {text}");
             return true;
@@ -69,8 +70,8 @@ public static class ExternalLinks
 
     public static void ClearRecord()
     {
-        _opened.Clear();
-        LastOpened = null;
+        S.Opened.Clear();
+        S.LastOpened = null;
     }
 
     private static bool Start(string address)

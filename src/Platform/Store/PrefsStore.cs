@@ -11,22 +11,20 @@ public static class PrefsStore
 {
     public const string FileName = "prefs.json";
 
-    private static readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
-    private static string? _path;
-    private static bool _dirty;
+    private static StoreSystem S => EngineContext.Current.Store;
 
     /// <summary>Test hook: runs between the flushed temp file and the rename.</summary>
-    internal static Action? BeforeRename;
+    internal static Action? BeforeRename { get => S.BeforeRename; set => S.BeforeRename = value; }
 
-    public static string? FilePath => _path;
-    public static bool IsDirty => _dirty;
+    public static string? FilePath => S.FilePath;
+    public static bool IsDirty => S.Dirty;
 
     /// <summary>Opens the store in a folder, reading what is there; null keeps it in memory only.</summary>
     public static void Open(string? folder)
     {
-        _values.Clear();
-        _dirty = false;
-        _path = null;
+        S.Values.Clear();
+        S.Dirty = false;
+        S.FilePath = null;
         if (folder == null) return;
         try
         {
@@ -37,53 +35,53 @@ public static class PrefsStore
             Debug.LogError($"Cannot use {folder} for saved progress ({e.Message}); progress stays in memory this run.");
             return;
         }
-        _path = Path.Combine(folder, FileName);
-        Load(_path);
+        S.FilePath = Path.Combine(folder, FileName);
+        Load(S.FilePath);
     }
 
-    public static bool HasKey(string key) => _values.ContainsKey(key);
+    public static bool HasKey(string key) => S.Values.ContainsKey(key);
 
     public static int GetInt(string key) => GetInt(key, 0);
 
     public static int GetInt(string key, int defaultValue) =>
-        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+        S.Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public static string GetString(string key) => GetString(key, "");
 
     public static string GetString(string key, string defaultValue) =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        S.Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
     public static void SetInt(string key, int value)
     {
-        if (_values.TryGetValue(key, out var old) && old is int i && i == value) return;
-        _values[key] = value;
-        _dirty = true;
+        if (S.Values.TryGetValue(key, out var old) && old is int i && i == value) return;
+        S.Values[key] = value;
+        S.Dirty = true;
     }
 
     public static void SetString(string key, string value)
     {
-        if (_values.TryGetValue(key, out var old) && old is string s && s == value) return;
-        _values[key] = value;
-        _dirty = true;
+        if (S.Values.TryGetValue(key, out var old) && old is string s && s == value) return;
+        S.Values[key] = value;
+        S.Dirty = true;
     }
 
     public static void DeleteAll()
     {
-        _values.Clear();
-        _dirty = true;
+        S.Values.Clear();
+        S.Dirty = true;
     }
 
     public static void FlushIfDirty()
     {
-        if (_dirty) Flush();
+        if (S.Dirty) Flush();
     }
 
     /// <summary>Writes now: temp file, flushed to disk, renamed over the old file.</summary>
     public static void Flush()
     {
-        _dirty = false;
-        if (_path == null) return;
-        var tmp = _path + ".tmp";
+        S.Dirty = false;
+        if (S.FilePath == null) return;
+        var tmp = S.FilePath + ".tmp";
         try
         {
             try
@@ -97,12 +95,12 @@ public static class PrefsStore
                 WriteTemp(tmp);
             }
             BeforeRename?.Invoke();
-            File.Move(tmp, _path, overwrite: true);
+            File.Move(tmp, S.FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogOnce("prefs-write", $"Could not save progress to {_path}: {e.Message}");
-            _dirty = true;
+            Debug.LogOnce("prefs-write", $"Could not save progress to {S.FilePath}: {e.Message}");
+            S.Dirty = true;
         }
     }
 
@@ -112,7 +110,7 @@ public static class PrefsStore
         using (var writer = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
-            foreach (var pair in _values)
+            foreach (var pair in S.Values)
             {
                 if (pair.Value is int i) writer.WriteNumber(pair.Key, i);
                 else writer.WriteString(pair.Key, (string)pair.Value);
@@ -155,7 +153,7 @@ public static class PrefsStore
             problem = e.Message;
         }
         if (problem == null) return;
-        _values.Clear();
+        S.Values.Clear();
         var aside = FreeAsideName(path, ".corrupt-");
         try
         {
@@ -166,7 +164,7 @@ public static class PrefsStore
         {
             // Never overwrite a file we could not read: keep everything in memory this run.
             Debug.LogError($"Saved progress {path} could not be read ({problem}) nor moved to {aside} ({e.Message}); progress stays in memory this run.");
-            _path = null;
+            S.FilePath = null;
         }
     }
 
@@ -194,10 +192,10 @@ public static class PrefsStore
                 switch (p.Value.ValueKind)
                 {
                     case JsonValueKind.Number when p.Value.TryGetInt32(out var i):
-                        _values[p.Name] = i;
+                        S.Values[p.Name] = i;
                         break;
                     case JsonValueKind.String:
-                        _values[p.Name] = p.Value.GetString()!;
+                        S.Values[p.Name] = p.Value.GetString()!;
                         break;
                     default:
                         return $"key '{p.Name}' holds {p.Value.ValueKind}, not an integer or a text";

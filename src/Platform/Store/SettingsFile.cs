@@ -20,14 +20,13 @@ public static class SettingsFile
         WriteIndented = true,
     };
 
-    private static string? _path;
-    private static bool _changed;
+    private static SettingsSystem S => EngineContext.Current.Settings;
 
     /// <summary>The settings in force; defaults until a file is opened.</summary>
-    public static PlayerSettings Current { get; private set; } = new();
+    public static PlayerSettings Current { get => S.Current; private set => S.Current = value; }
 
-    public static string? FilePath => _path;
-    public static bool HasUnsavedChanges => _changed;
+    public static string? FilePath => S.FilePath;
+    public static bool HasUnsavedChanges => S.Changed;
 
     /// <summary>Reads the file in a folder; null keeps defaults in memory only (scripted runs).</summary>
     public static void Open(string? folder)
@@ -35,11 +34,11 @@ public static class SettingsFile
         var path = folder == null ? null : Path.Combine(folder, FileName);
         // The host reads the file before the game boots and may change it in between (the
         // first start's graphics preset): reading the same file again keeps that change.
-        if (path != null && path == _path) SaveIfChanged();
+        if (path != null && path == S.FilePath) SaveIfChanged();
         Current = new PlayerSettings();
-        _changed = false;
-        _path = path;
-        if (_path == null || !File.Exists(_path))
+        S.Changed = false;
+        S.FilePath = path;
+        if (S.FilePath == null || !File.Exists(S.FilePath))
         {
             Input.KeyBindings.Apply(null);
             return;
@@ -47,7 +46,7 @@ public static class SettingsFile
         string? problem;
         try
         {
-            problem = TryParse(File.ReadAllText(_path), out var read);
+            problem = TryParse(File.ReadAllText(S.FilePath), out var read);
             if (problem == null) Current = read!;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -76,49 +75,49 @@ public static class SettingsFile
     }
 
     /// <summary>Asks for a write at the end of this frame.</summary>
-    public static void MarkChanged() => _changed = true;
+    public static void MarkChanged() => S.Changed = true;
 
     public static void SaveIfChanged()
     {
-        if (_changed) Save();
+        if (S.Changed) Save();
     }
 
     /// <summary>Writes now: temp file, flushed to disk, renamed over the old one.</summary>
     public static void Save()
     {
-        _changed = false;
-        if (_path == null) return;
-        var temp = _path + ".tmp";
+        S.Changed = false;
+        if (S.FilePath == null) return;
+        var temp = S.FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            Directory.CreateDirectory(Path.GetDirectoryName(S.FilePath)!);
             using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 JsonSerializer.Serialize(fs, Current, Json);
                 fs.Flush(true);
             }
-            File.Move(temp, _path, overwrite: true);
+            File.Move(temp, S.FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogOnce("settings-write", $"Could not save settings to {_path}: {e.Message}");
+            Debug.LogOnce("settings-write", $"Could not save settings to {S.FilePath}: {e.Message}");
         }
     }
 
     private static void SetAside(string problem)
     {
-        var stem = _path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stem = S.FilePath + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = stem;
         for (var n = 2; File.Exists(aside); n++) aside = stem + "-" + n;
         try
         {
-            File.Move(_path!, aside, overwrite: false);
-            Debug.LogWarning($"Settings {_path} could not be read ({problem}); moved it to {aside} and using default settings.");
+            File.Move(S.FilePath!, aside, overwrite: false);
+            Debug.LogWarning($"Settings {S.FilePath} could not be read ({problem}); moved it to {aside} and using default settings.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Settings {_path} could not be read ({problem}) nor moved aside ({e.Message}); default settings this run, nothing saved.");
-            _path = null;
+            Debug.LogWarning($"Settings {S.FilePath} could not be read ({problem}) nor moved aside ({e.Message}); default settings this run, nothing saved.");
+            S.FilePath = null;
         }
     }
 }

@@ -10,7 +10,6 @@ namespace Parkway.Platform.Tweening;
 internal static class FloatMessage
 {
     private static readonly Dictionary<(Type, string), Action<object, float>?> _cache = new();
-    private static readonly HashSet<(GameObject, string)> _warned = new();
 
     public static void Send(GameObject target, string name, float value)
     {
@@ -27,7 +26,7 @@ internal static class FloatMessage
             catch (Exception e) { Engine.Report(c, name, e); }
         }
         // A step call nobody answers is a wiring slip: say so once, not every frame.
-        if (!any && _warned.Add((target, name))) Debug.LogWarning($"Tween step call '{name}' found no receiver on '{target.Name}'.");
+        if (!any && EngineContext.Current.Tweens.WarnedCalls.Add((target, name))) Debug.LogWarning($"Tween step call '{name}' found no receiver on '{target.Name}'.");
     }
 
     private static Action<object, float>? Find(Type type, string name)

@@ -12,7 +12,6 @@ namespace Parkway.Platform.Tweening;
 /// </summary>
 public sealed partial class Tween
 {
-    private static int _nextId;
 
     internal TweenKind Kind;
     internal GameObject Owner = null!;
@@ -41,9 +40,9 @@ public sealed partial class Tween
     public bool IsAlive => !Dead;
     public float Time => Duration;
 
-    internal void Begin(TweenKind kind, GameObject owner, float time)
+    internal void Begin(TweenKind kind, GameObject owner, float time, int id)
     {
-        Id = ++_nextId;
+        Id = id;
         Kind = kind;
         Owner = owner;
         Duration = MathF.Max(0f, time);

@@ -10,8 +10,19 @@ namespace Parkway.Platform.Tweening;
 /// object is dropped without its completion call. Moves of an object with a RectTransform
 /// move its AnchoredPosition (local and world alike).
 /// </summary>
-public static partial class TweenEngine
+public static class TweenEngine
 {
+    private static TweenSystem Tweens => EngineContext.Current.Tweens;
+
+    /// <summary>Tweens still under way.</summary>
+    public static int RunningCount => Tweens.RunningCount;
+    public static bool IsTweening(GameObject go) => Tweens.IsTweening(go);
+    /// <summary>Stops every tween on the object, without completion calls.</summary>
+    public static void Cancel(GameObject go) => Tweens.Cancel(go);
+    /// <summary>Stops the oldest tween on the object; false when it had none.</summary>
+    public static bool CancelFirst(GameObject go) => Tweens.CancelFirst(go);
+    public static void CancelAll() => Tweens.CancelAll();
+
     public static Tween Move(GameObject go, Vector3 to, float time) => Vector(TweenKind.Move, go, to, time, true, true, true);
     public static Tween MoveX(GameObject go, float x, float time) => Vector(TweenKind.Move, go, new Vector3(x, 0f, 0f), time, true, false, false);
     public static Tween MoveY(GameObject go, float y, float time) => Vector(TweenKind.Move, go, new Vector3(0f, y, 0f), time, false, true, false);
@@ -32,7 +43,7 @@ public static partial class TweenEngine
     /// <summary>The colour of every mesh renderer and light on the object and its children (UI graphics are left alone).</summary>
     public static Tween Color(GameObject go, Color to, float time)
     {
-        var t = Make(TweenKind.ObjectColor, go, time);
+        var t = Tweens.Make(TweenKind.ObjectColor, go, time);
         t.ToColor = to;
         return t;
     }
@@ -40,7 +51,7 @@ public static partial class TweenEngine
     /// <summary>Only the alpha of the object's and its children's renderers and lights.</summary>
     public static Tween Alpha(GameObject go, float to, float time)
     {
-        var t = Make(TweenKind.ObjectAlpha, go, time);
+        var t = Tweens.Make(TweenKind.ObjectAlpha, go, time);
         t.ToValue = to;
         return t;
     }
@@ -48,7 +59,7 @@ public static partial class TweenEngine
     /// <summary>The colour of a UI image, text or raw image.</summary>
     public static Tween Color(Graphic graphic, Color to, float time)
     {
-        var t = Make(TweenKind.GraphicColor, graphic?.GameObject, time);
+        var t = Tweens.Make(TweenKind.GraphicColor, graphic?.GameObject, time);
         t.Graphic = graphic;
         t.ToColor = to;
         return t;
@@ -56,7 +67,7 @@ public static partial class TweenEngine
 
     public static Tween Alpha(Graphic graphic, float to, float time)
     {
-        var t = Make(TweenKind.GraphicAlpha, graphic?.GameObject, time);
+        var t = Tweens.Make(TweenKind.GraphicAlpha, graphic?.GameObject, time);
         t.Graphic = graphic;
         t.ToValue = to;
         return t;
@@ -65,7 +76,7 @@ public static partial class TweenEngine
     /// <summary>A number run from one value to another; it stands still while owner is inactive.</summary>
     public static Tween Value(GameObject owner, float from, float to, float time)
     {
-        var t = Make(TweenKind.Value, owner, time);
+        var t = Tweens.Make(TweenKind.Value, owner, time);
         t.FromValue = from;
         t.ToValue = to;
         return t;
@@ -73,7 +84,7 @@ public static partial class TweenEngine
 
     private static Tween Vector(TweenKind kind, GameObject go, Vector3 to, float time, bool x, bool y, bool z)
     {
-        var t = Make(kind, go, time);
+        var t = Tweens.Make(kind, go, time);
         t.To = to;
         t.AxisX = x;
         t.AxisY = y;

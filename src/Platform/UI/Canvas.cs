@@ -14,8 +14,6 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 DefaultReferenceResolution = new(1920f, 1080f);
 
-    private static readonly List<Canvas> _live = new();
-    private static int _nextEnableStamp;
 
     public int SortingOrder;
     public Vector2 ReferenceResolution = DefaultReferenceResolution;
@@ -27,7 +25,7 @@ public sealed class Canvas : Behaviour
     internal int EnableStamp;
 
     /// <summary>Active, enabled canvases in the loaded scenes, in the order they were enabled.</summary>
-    public static IReadOnlyList<Canvas> Live => _live;
+    public static IReadOnlyList<Canvas> Live => EngineContext.Current.Ui.Canvases;
 
     /// <summary>Screen pixels per reference pixel for the current window.</summary>
     public float ScaleFactor => ScaleMode == CanvasScaleMode.Expand
@@ -80,12 +78,10 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        UiSystem.EnsureInstalled();
-        EnableStamp = _nextEnableStamp++;
-        if (!_live.Contains(this)) _live.Add(this);
+        var ui = EngineContext.Current.Ui;
+        EnableStamp = ui.NextCanvasStamp++;
+        if (!ui.Canvases.Contains(this)) ui.Canvases.Add(this);
     }
 
-    protected internal override void OnDisable() => _live.Remove(this);
-
-    internal static void ClearLive() => _live.Clear();
+    protected internal override void OnDisable() => EngineContext.Current.Ui.Canvases.Remove(this);
 }

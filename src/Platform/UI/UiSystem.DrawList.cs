@@ -4,7 +4,6 @@ namespace Parkway.Platform.UI;
 
 public static partial class UiSystem
 {
-    private static readonly List<Canvas> _ordered = new(16);
 
     /// <summary>
     /// Shown canvases, lowest sorting order first; equal orders keep the order they were enabled in
@@ -12,17 +11,17 @@ public static partial class UiSystem
     /// </summary>
     public static IReadOnlyList<Canvas> OrderedCanvases()
     {
-        _ordered.Clear();
+        S.Ordered.Clear();
         var live = Canvas.Live;
         for (var i = 0; i < live.Count; i++)
         {
             var c = live[i];
             if (!c.IsShown) continue;
-            var at = _ordered.Count;
-            while (at > 0 && Before(c, _ordered[at - 1])) at--;
-            _ordered.Insert(at, c);
+            var at = S.Ordered.Count;
+            while (at > 0 && Before(c, S.Ordered[at - 1])) at--;
+            S.Ordered.Insert(at, c);
         }
-        return _ordered;
+        return S.Ordered;
     }
 
     private static bool Before(Canvas a, Canvas b) =>

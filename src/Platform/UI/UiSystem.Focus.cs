@@ -11,18 +11,16 @@ namespace Parkway.Platform.UI;
 /// </summary>
 public static partial class UiSystem
 {
-    private static readonly List<Behaviour> _focusable = new(64);
     private static readonly Comparison<Behaviour> _readingOrder = ReadingOrder;
-    private static bool _keyboardMode;
 
     /// <summary>The button or slider the keys act on, or null.</summary>
-    public static Behaviour? Focused { get; private set; }
+    public static Behaviour? Focused { get => S.Focused; private set => S.Focused = value; }
 
     /// <summary>The focused control when it is a button.</summary>
     public static Button? FocusedButton => Focused as Button;
 
-    /// <summary>On unless the game claims the arrows and Enter for driving; reset with the engine.</summary>
-    public static bool KeyboardNavigation { get; set; } = true;
+    /// <summary>On unless the game claims the arrows and Enter for driving; on again in a new context.</summary>
+    public static bool KeyboardNavigation { get => S.KeyboardNavigation; set => S.KeyboardNavigation = value; }
 
     /// <summary>Where the focus ring goes: the focused button's drawn rect.</summary>
     public static bool TryGetFocusRect(out ScreenRect rect)
@@ -37,7 +35,7 @@ public static partial class UiSystem
     /// <summary>Moves the focus to a button or slider (tests, a screen that knows its first choice).</summary>
     public static void Focus(Behaviour? control)
     {
-        _keyboardMode = control != null;
+        S.KeyboardMode = control != null;
         MoveFocus(control);
     }
 
@@ -47,19 +45,12 @@ public static partial class UiSystem
         if (control != null) ScrollIntoView(control);
     }
 
-    private static void ResetFocus()
-    {
-        Focused = null;
-        _keyboardMode = false;
-        KeyboardNavigation = true;
-    }
-
     private static void ProcessFocus()
     {
         if (Input.Input.TouchCount > 0 && Input.Input.GetTouch(0).Phase == Input.TouchPhase.Began)
         {
             Focused = null;
-            _keyboardMode = false;
+            S.KeyboardMode = false;
         }
         if (!KeyboardNavigation)
         {
@@ -68,7 +59,7 @@ public static partial class UiSystem
         }
         if (Focused != null && !IsFocusable(Focused)) Focused = null;
         // Once keys are in use, a panel that opens shows its ring at once.
-        if (_keyboardMode && Focused == null) Focused = FirstFocusable();
+        if (S.KeyboardMode && Focused == null) Focused = FirstFocusable();
 
         var next = KeyBindings.Pressed(InputAction.FocusNext);
         var direction = next ? Vector2.Zero : PressedDirection();
@@ -77,12 +68,12 @@ public static partial class UiSystem
 
         if (Focused == null)
         {
-            _keyboardMode = true;
+            S.KeyboardMode = true;
             CollectFocusable();
             // One button on show (START, OK): Enter presses it; otherwise the first key only shows the ring.
             // With nothing to focus yet (a page still popping in), the ring comes when a button does.
-            if (confirm && _focusable.Count == 1) PressFocused(_focusable[0]);
-            else MoveFocus(_focusable.Count > 0 ? _focusable[0] : null);
+            if (confirm && S.Focusable.Count == 1) PressFocused(S.Focusable[0]);
+            else MoveFocus(S.Focusable.Count > 0 ? S.Focusable[0] : null);
             return;
         }
         if (confirm) PressFocused(Focused);
@@ -117,16 +108,16 @@ public static partial class UiSystem
     private static Behaviour? FirstFocusable()
     {
         CollectFocusable();
-        return _focusable.Count > 0 ? _focusable[0] : null;
+        return S.Focusable.Count > 0 ? S.Focusable[0] : null;
     }
 
     private static Behaviour? Step(Behaviour from, int by)
     {
         CollectFocusable();
-        if (_focusable.Count == 0) return null;
-        var at = _focusable.IndexOf(from);
-        if (at < 0) return _focusable[0];
-        return _focusable[(at + by + _focusable.Count) % _focusable.Count];
+        if (S.Focusable.Count == 0) return null;
+        var at = S.Focusable.IndexOf(from);
+        if (at < 0) return S.Focusable[0];
+        return S.Focusable[(at + by + S.Focusable.Count) % S.Focusable.Count];
     }
 
     /// <summary>
@@ -141,9 +132,9 @@ public static partial class UiSystem
         Behaviour? best = null;
         var bestScore = float.MaxValue;
         var vertical = direction.X == 0f;
-        for (var i = 0; i < _focusable.Count; i++)
+        for (var i = 0; i < S.Focusable.Count; i++)
         {
-            var b = _focusable[i];
+            var b = S.Focusable[i];
             if (ReferenceEquals(b, from)) continue;
             var rect = RectOf(b);
             var d = rect.Center - origin.Center;

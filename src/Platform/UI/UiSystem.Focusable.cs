@@ -7,12 +7,12 @@ public static partial class UiSystem
     /// <summary>Every button and slider a finger could press now, in reading order (rows top to bottom, then left to right).</summary>
     private static void CollectFocusable()
     {
-        _focusable.Clear();
+        S.Focusable.Clear();
         var canvases = OrderedCanvases();
         for (var i = 0; i < canvases.Count; i++) CollectButtons(canvases[i].Transform, isRoot: true);
-        for (var i = _focusable.Count - 1; i >= 0; i--)
-            if (!IsFocusable(_focusable[i])) _focusable.RemoveAt(i);
-        _focusable.Sort(_readingOrder);
+        for (var i = S.Focusable.Count - 1; i >= 0; i--)
+            if (!IsFocusable(S.Focusable[i])) S.Focusable.RemoveAt(i);
+        S.Focusable.Sort(_readingOrder);
     }
 
     private static void CollectButtons(Transform t, bool isRoot)
@@ -21,9 +21,9 @@ public static partial class UiSystem
         if (!go.ActiveInHierarchy) return;
         if (!isRoot && go.GetComponent<Canvas>() != null) return;
         var b = go.GetComponent<Button>();
-        if (b != null) _focusable.Add(b);
+        if (b != null) S.Focusable.Add(b);
         var slider = go.GetComponent<Slider>();
-        if (slider != null) _focusable.Add(slider);
+        if (slider != null) S.Focusable.Add(slider);
         var children = t._children;
         for (var i = 0; i < children.Count; i++) CollectButtons(children[i], isRoot: false);
     }

@@ -4,15 +4,14 @@ namespace Parkway.Platform.UI;
 
 public static partial class UiSystem
 {
-    private static readonly List<UiDrawItem> _hitList = new(256);
 
     /// <summary>The topmost active, enabled pointer target under a screen point, or null.</summary>
     public static Graphic? Raycast(Vector2 screenPosition)
     {
-        CollectDrawList(_hitList);
-        for (var i = _hitList.Count - 1; i >= 0; i--)
+        CollectDrawList(S.HitList);
+        for (var i = S.HitList.Count - 1; i >= 0; i--)
         {
-            var item = _hitList[i];
+            var item = S.HitList[i];
             if (item.Graphic.RaycastTarget && item.Rect.Contains(screenPosition)) return item.Graphic;
         }
         return null;

@@ -11,9 +11,9 @@ namespace Parkway.Platform.UI;
 /// </summary>
 public static partial class UiSystem
 {
-    private const int MaxFingers = 10;
+    internal const int MaxFingers = 10;
 
-    private struct FingerPress
+    internal struct FingerPress
     {
         public bool InUse;
         public bool Seen;
@@ -26,34 +26,17 @@ public static partial class UiSystem
         public bool Dragging;
     }
 
-    private static readonly FingerPress[] _fingers = new FingerPress[MaxFingers];
-    private static bool _installed;
+    private static UiState S => EngineContext.Current.Ui;
 
-    /// <summary>Hooks the UI into the engine's frame; safe to call any number of times.</summary>
-    public static void EnsureInstalled()
+    internal static void ProcessInput()
     {
-        if (_installed) return;
-        _installed = true;
-        Engine.BeforeFixedSteps += ProcessInput;
-        Engine.ResetRequested += OnEngineReset;
-    }
-
-    private static void OnEngineReset()
-    {
-        Array.Clear(_fingers);
-        ResetFocus();
-        Canvas.ClearLive();
-    }
-
-    private static void ProcessInput()
-    {
-        for (var i = 0; i < MaxFingers; i++) _fingers[i].Seen = false;
+        for (var i = 0; i < MaxFingers; i++) S.Fingers[i].Seen = false;
         var count = Input.Input.TouchCount;
         if (!Input.Input.MultiTouchEnabled && count > 1) count = 1;
         for (var i = 0; i < count; i++) HandleTouch(Input.Input.GetTouch(i));
         // A finger that vanished without an end (input reset, focus lost) lets go without a click.
         for (var i = 0; i < MaxFingers; i++)
-            if (_fingers[i].InUse && !_fingers[i].Seen) Release(ref _fingers[i], _fingers[i].LastPosition, allowClick: false);
+            if (S.Fingers[i].InUse && !S.Fingers[i].Seen) Release(ref S.Fingers[i], S.Fingers[i].LastPosition, allowClick: false);
         ProcessFocus();
     }
 
@@ -62,15 +45,15 @@ public static partial class UiSystem
         var slot = FindSlot(touch.FingerId);
         if (touch.Phase == Input.TouchPhase.Began)
         {
-            if (slot >= 0) Release(ref _fingers[slot], _fingers[slot].LastPosition, allowClick: false);
+            if (slot >= 0) Release(ref S.Fingers[slot], S.Fingers[slot].LastPosition, allowClick: false);
             slot = FreeSlot();
             if (slot < 0) return;
-            Press(ref _fingers[slot], touch.FingerId, touch.Position);
-            _fingers[slot].Seen = true;
+            Press(ref S.Fingers[slot], touch.FingerId, touch.Position);
+            S.Fingers[slot].Seen = true;
             return;
         }
         if (slot < 0) return;
-        ref var f = ref _fingers[slot];
+        ref var f = ref S.Fingers[slot];
         f.Seen = true;
         switch (touch.Phase)
         {
@@ -141,14 +124,14 @@ public static partial class UiSystem
     private static int FindSlot(int fingerId)
     {
         for (var i = 0; i < MaxFingers; i++)
-            if (_fingers[i].InUse && _fingers[i].FingerId == fingerId) return i;
+            if (S.Fingers[i].InUse && S.Fingers[i].FingerId == fingerId) return i;
         return -1;
     }
 
     private static int FreeSlot()
     {
         for (var i = 0; i < MaxFingers; i++)
-            if (!_fingers[i].InUse) return i;
+            if (!S.Fingers[i].InUse) return i;
         return -1;
     }
 

@@ -11,7 +11,11 @@ namespace Parkway.Platform.Vehicles;
 /// </summary>
 public sealed class FollowCameraRig : Behaviour
 {
-    public static FollowCameraRig? Instance { get; private set; }
+    public static FollowCameraRig? Instance
+    {
+        get => EngineContext.Current.Cameras.FollowRig;
+        private set => EngineContext.Current.Cameras.FollowRig = value;
+    }
 
     private Transform? _target;
     private float _yaw;

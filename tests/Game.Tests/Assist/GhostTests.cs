@@ -30,7 +30,6 @@ public sealed class GhostTests
     [Fact]
     public void A_ghost_file_cut_short_is_set_aside_with_one_line_and_the_level_plays()
     {
-        StaticVAriables.ResetToDefaults();
         var folder = FreshFolder();
         Directory.CreateDirectory(folder);
         var path = GhostFile.PathFor(folder, 1);
@@ -60,7 +59,6 @@ public sealed class GhostTests
     [Fact]
     public void A_best_completed_run_becomes_the_ghost_that_drives_on_the_next_play()
     {
-        StaticVAriables.ResetToDefaults();
         var folder = FreshFolder();
         ExitWatch.Listen();
         DriverBoot.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 1, Autoplay = true });
@@ -68,7 +66,6 @@ public sealed class GhostTests
         var path = GhostFile.PathFor(folder, 1);
         Assert.True(File.Exists(path));
 
-        StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 1 });
         Assert.True(HeadlessRunner.RunUntil(() =>
         {

@@ -63,7 +63,6 @@ public sealed class ParkingGradeTests
     [Fact]
     public void Completing_a_parking_level_shows_the_grade_and_keeps_the_best_beside_the_score()
     {
-        StaticVAriables.ResetToDefaults();
         var folder = Path.Combine(Path.GetTempPath(), "parkway-grade-" + Guid.NewGuid().ToString("N"));
         DriverBoot.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 1, Autoplay = true });
         Assert.True(HeadlessRunner.RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.LevelComplete, 60 * 140));

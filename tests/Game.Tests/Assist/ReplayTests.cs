@@ -13,7 +13,6 @@ public sealed class ReplayTests
     [Fact]
     public void Watching_a_recorded_fail_plays_it_back_to_the_fail_pose_marks_the_car_and_puts_everything_back()
     {
-        StaticVAriables.ResetToDefaults();
         var folder = Path.Combine(Path.GetTempPath(), "parkway-replay-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 25 });
         // Into play, closing the opening panels (mission, then the first run's tutorial) as a player

@@ -28,7 +28,6 @@ public sealed class EveryLevelDriverTests
     [MemberData(nameof(AllLevels))]
     public void BuiltInDriverCompletesTheLevelAndItIsSaved(int level)
     {
-        StaticVAriables.ResetToDefaults();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-every-level-" + Guid.NewGuid().ToString("N"));
         ExitWatch.Listen();
         DriverBoot.Boot(new GameOptions { DataDir = dir, Headless = true, Level = level, Autoplay = true });

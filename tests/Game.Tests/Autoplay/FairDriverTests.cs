@@ -11,7 +11,6 @@ public sealed class FairDriverTests
     /// <summary>Where the player's car stands after a fixed stretch of fair driving on level 7 (lights and traffic).</summary>
     private static Vector3 PositionAfterDriving(int seed, int frames)
     {
-        StaticVAriables.ResetToDefaults();
         ExitWatch.Listen();
         DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = seed, Level = 7 });
         Assert.True(HeadlessRunner.RunUntil(
@@ -34,7 +33,6 @@ public sealed class FairDriverTests
     [Fact]
     public void TheFairDriverCompletesAllTwentyFiveLevels()
     {
-        StaticVAriables.ResetToDefaults();
         ExitWatch.Listen();
         DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Seed = 1, LevelFrom = 1, LevelTo = 25 });
         Assert.True(HeadlessRunner.RunUntil(() => ExitWatch.Requested, 60 * 60 * 60));
@@ -51,7 +49,6 @@ public sealed class FairDriverTests
     [Fact]
     public void ALostTailingIsReportedAsSuchAtOnceNotAsATimeout()
     {
-        StaticVAriables.ResetToDefaults();
         ExitWatch.Listen();
         DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, Fair = true, Level = 9 });
         Assert.True(HeadlessRunner.RunUntil(

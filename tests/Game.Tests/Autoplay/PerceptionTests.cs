@@ -42,7 +42,6 @@ public sealed class PerceptionTests
     [Fact]
     public void ALightsColourAndCountdownAreReadOffItsHeadFromWithinSightOnly()
     {
-        StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { Headless = true, Level = 7 });
         // The level manager of an earlier test's world may still be named: wait for this boot's level.
         Assert.True(HeadlessRunner.RunUntil(() => GameObject.Exists(LevelManagerScript.Instance?.CurrentLevelObject), 60 * 20));

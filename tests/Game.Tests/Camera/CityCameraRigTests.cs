@@ -11,7 +11,6 @@ public sealed class CityCameraRigTests
     [Fact]
     public void TheCockpitShowsTheMirrorFedByItsOwnCameraAndThirdPersonPutsItAway()
     {
-        StaticVAriables.ResetToDefaults();
         GameSetup.Boot(new GameOptions { DataDir = Path.Combine(Path.GetTempPath(), "parkway-rig-" + Guid.NewGuid().ToString("N")), Headless = true, Level = 8 });
         Assert.True(HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name == "City1" && CamaraSettings.Instance != null, 60 * 10));
         HeadlessRunner.Step(3);

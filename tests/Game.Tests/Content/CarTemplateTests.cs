@@ -14,8 +14,7 @@ public sealed class CarTemplateTests
     [InlineData(4)]
     public void Each_cars_solid_box_wraps_its_body_within_ten_centimetres(int index)
     {
-        StaticVAriables.ResetToDefaults();
-        Engine.Reset();
+        EngineContext.Start();
         var car = CarTemplateBuilder.Build(new GameObject("Cars").Transform, index);
 
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);

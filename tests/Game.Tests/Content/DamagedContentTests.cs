@@ -88,7 +88,6 @@ public sealed class DamagedContentTests : IDisposable
             if (!inBuilding) level["objectives"]![0]!["count"] = 0;
             else (level["start"]!["x"], level["start"]!["z"]) = (at.X, at.Z);
         });
-        StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
         ExitWatch.Listen();
         DriverBoot.Boot(new GameOptions { Headless = true, Autoplay = true, LevelFrom = 1, LevelTo = 1 });
@@ -105,8 +104,7 @@ public sealed class DamagedContentTests : IDisposable
     /// <summary>Where a building stands in the world as it is built from the shipped files.</summary>
     private static Vector3 ABuildingOf(string world)
     {
-        Engine.Reset(GameSetup.BuildList);
-        PrefsStore.Open(null);
+        EngineContext.Start(GameSetup.BuildList);
         Assert.True(Engine.LoadSceneNow(world));
         var building = Array.Find(GameObject.FindObjectsOfType<BoxCollider>(), b => !b.IsTrigger && b.GameObject.Name is "Building" or "Walls" && b.GetComponentInParent<Rigidbody>() == null)!;
         return building.Transform.Position;

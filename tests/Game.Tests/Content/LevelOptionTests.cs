@@ -16,7 +16,6 @@ public sealed class LevelOptionTests
     [InlineData(4, "Village1", 4)]
     public void LevelOptionSetsTheCurrentLevelAndOpensItsWorldWhenBuilt(int level, string scene, int current)
     {
-        StaticVAriables.ResetToDefaults();
         GameSetup.Boot(Options(level));
         Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
         HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != "LoadingScene", 600);

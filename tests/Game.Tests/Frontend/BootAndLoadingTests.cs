@@ -78,7 +78,7 @@ public sealed class BootAndLoadingTests
         var steps = new[] { 0.5f, 0.5f / 0.9f, 1f, 1f };
         var seen = new List<(float Fill, string Text)>();
         var probe = new Fixture("Probe", steps);
-        Engine.Reset(new List<SceneBuilder>(Parkway.Content.GameSetup.BuildList) { probe });
+        EngineContext.Start(new List<SceneBuilder>(Parkway.Content.GameSetup.BuildList) { probe });
         StaticVAriables._SceneToLoad = "Probe";
         FrontendFixture.Open("LoadingScene");
         var page = GameObject.FindObjectOfType<LoadingPage>()!;
@@ -139,7 +139,7 @@ public sealed class BootAndLoadingTests
     {
         FrontendFixture.Fresh();
         var broken = SceneBuilder.FromAction("Broken", () => throw new InvalidDataException("level file damaged"));
-        Engine.Reset(new List<SceneBuilder>(Parkway.Content.GameSetup.BuildList) { broken });
+        EngineContext.Start(new List<SceneBuilder>(Parkway.Content.GameSetup.BuildList) { broken });
         StaticVAriables._SceneToLoad = "Broken";
         FrontendFixture.Open("LoadingScene");
         FrontendFixture.Seconds(2.2f);

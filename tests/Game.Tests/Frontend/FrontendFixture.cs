@@ -13,16 +13,8 @@ internal static class FrontendFixture
 
     public static void Fresh()
     {
-        Engine.Reset(GameSetup.BuildList);
-        PrefsStore.Open(null);
-        StaticVAriables.ResetToDefaults();
-        AdManager._Instance = null;
-        SoundHandler.Instance = null;
-        AudioListener.Volume = 1f;
-        SettingsFile.Open(null);
+        EngineContext.Start(GameSetup.BuildList);
         SoundSettings.ApplyAtStart();
-        ExternalLinks.ClearRecord();
-        Input.Reset();
         Input.SetScreenSize(1920, 1080);
     }
 

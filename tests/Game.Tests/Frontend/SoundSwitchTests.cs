@@ -99,7 +99,6 @@ public sealed class SoundSwitchTests
     public void The_mute_choice_and_volumes_survive_a_restart_through_the_settings_file_in_the_data_folder()
     {
         var dir = Path.Combine(Path.GetTempPath(), "parkway-sound-" + Guid.NewGuid().ToString("N"));
-        StaticVAriables.ResetToDefaults();
         Parkway.Content.GameSetup.Boot(new Parkway.Content.GameOptions { DataDir = dir, Headless = true, Scene = "MenuScene" });
         Input.SetScreenSize(1920, 1080);
         FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
@@ -110,7 +109,6 @@ public sealed class SoundSwitchTests
         Engine.Frame(FrontendFixture.Dt);
         Assert.True(File.Exists(Path.Combine(dir, SettingsFile.FileName)));
 
-        StaticVAriables.ResetToDefaults();
         Parkway.Content.GameSetup.Boot(new Parkway.Content.GameOptions { DataDir = dir, Headless = true, Scene = "MenuScene" });
         Assert.False(StaticVAriables.sv_bsound);
         Assert.Equal(0f, AudioListener.Volume);

@@ -23,10 +23,7 @@ public sealed class CamaraSettingsTests
     private static Rig Open()
     {
         var rig = new Rig();
-        PrefsStore.Open(null);
-        StaticVAriables.ResetToDefaults();
-        Engine.Reset(new[] { SceneBuilder.FromAction("City1", () => Build(rig)) });
-        UiSystem.EnsureInstalled();
+        EngineContext.Start(new[] { SceneBuilder.FromAction("City1", () => Build(rig)) });
         Engine.LoadSceneNow("City1");
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
         Engine.Frame(HudFixture.Dt);

@@ -20,16 +20,12 @@ internal sealed class HudFixture
     public static HudFixture Open(bool tutorialSeen = true, Action<UI_handlerScript>? adjust = null)
     {
         var f = new HudFixture();
-        PrefsStore.Open(null);
-        if (tutorialSeen) PrefsStore.SetInt(SavedKeys.Tutorial, 1);
-        StaticVAriables.ResetToDefaults();
-        Engine.Reset(new[]
+        EngineContext.Start(new[]
         {
             SceneBuilder.FromAction("City1", () => f.BuildScene(adjust)),
             SceneBuilder.FromAction("LoadingScene", () => new GameObject("Loading")),
         });
-        UiSystem.EnsureInstalled();
-        TweenEngine.EnsureInstalled();
+        if (tutorialSeen) PrefsStore.SetInt(SavedKeys.Tutorial, 1);
         Input.SetScreenSize(1920, 1080);
         Engine.LoadSceneNow("City1");
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;

@@ -16,8 +16,7 @@ public sealed class PopUpAnimationTests
         Opener? opener = null;
         GameObject? panel = null;
         var made = new GameObject[parts];
-        StaticVAriables.ResetToDefaults();
-        Engine.Reset(new[]
+        EngineContext.Start(new[]
         {
             SceneBuilder.FromAction("Panels", () =>
             {
@@ -45,7 +44,6 @@ public sealed class PopUpAnimationTests
                 }
             }),
         });
-        TweenEngine.EnsureInstalled();
         Engine.LoadSceneNow("Panels");
         Engine.Frame(HudFixture.Dt);
         return (opener!, panel!, made);

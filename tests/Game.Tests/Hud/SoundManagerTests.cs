@@ -36,7 +36,7 @@ public sealed class SoundManagerTests
     public void First_frame_starts_the_music_of_the_scene(string scene, string? expected)
     {
         SoundManager? sm = null;
-        Engine.Reset(new[] { SceneBuilder.FromAction(scene, () => sm = Build()) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction(scene, () => sm = Build()) });
         Engine.LoadSceneNow(scene);
         Engine.Frame(1f / 60f);
 
@@ -49,7 +49,7 @@ public sealed class SoundManagerTests
     public void Jingles_restart_from_the_beginning_and_the_manager_unregisters_when_disabled()
     {
         SoundManager? sm = null;
-        Engine.Reset(new[] { SceneBuilder.FromAction("Garage", () => sm = Build()) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Garage", () => sm = Build()) });
         Engine.LoadSceneNow("Garage");
         Engine.Frame(1f / 60f);
 

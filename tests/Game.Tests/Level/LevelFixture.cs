@@ -17,17 +17,10 @@ internal sealed class LevelFixture
     public static LevelFixture Build(int levelNumber, LevelObjects[] objectives, int levelObjectCount = 13,
         int checkpoints = 0, string sceneName = "City1", Action<LevelFixture>? extra = null)
     {
-        StaticVAriables.ResetToDefaults();
-        // A display left over from an earlier fixture must not answer for this one.
-        Parkway.Game.Hud.UI_handlerScript.Instance = null;
-        PassengerScript.mPassengerstate = ePassengerState.None;
-        LevelManagerScript.GamePlayTimer = 0f;
-        PrefsStore.Open(null);
-        SettingsFile.Open(null);
+        var f = new LevelFixture();
+        EngineContext.Start(new[] { SceneBuilder.FromAction(sceneName, () => f.Populate(objectives, levelObjectCount, checkpoints, extra)) });
         GameRandom.Seed(7);
         StaticVAriables._iCurrentLevel = levelNumber;
-        var f = new LevelFixture();
-        Engine.Reset(new[] { SceneBuilder.FromAction(sceneName, () => f.Populate(objectives, levelObjectCount, checkpoints, extra)) });
         Engine.LoadSceneNow(sceneName);
         return f;
     }

@@ -12,7 +12,6 @@ public sealed class WorldWakeTests
 {
     private static void Boot(int level)
     {
-        StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-wake-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = level });

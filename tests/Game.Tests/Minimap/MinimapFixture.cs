@@ -16,12 +16,9 @@ internal sealed class MinimapFixture
 
     public static MinimapFixture Build(float zoom = 1f, float carYaw = 0f)
     {
-        StaticVAriables.ResetToDefaults();
-        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
-        LevelManagerScript.Instance = null;
-        GAmeplayScript.Instance = null;
         var f = new MinimapFixture();
-        Engine.Reset(new[] { SceneBuilder.FromAction("Map", () => f.Populate(zoom, carYaw)) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Map", () => f.Populate(zoom, carYaw)) });
+        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
         Engine.LoadSceneNow("Map");
         return f;
     }

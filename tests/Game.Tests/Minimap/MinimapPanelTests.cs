@@ -11,13 +11,9 @@ public sealed class MinimapPanelTests
     [Fact]
     public void The_built_panel_shows_the_map_camera_and_holds_a_far_target_in_its_corner()
     {
-        StaticVAriables.ResetToDefaults();
-        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
-        LevelManagerScript.Instance = null;
-        GAmeplayScript.Instance = null;
         MapHandler? handler = null;
         GameObject? car = null, far = null;
-        Engine.Reset(new[]
+        EngineContext.Start(new[]
         {
             SceneBuilder.FromAction("Map", () =>
             {
@@ -28,6 +24,7 @@ public sealed class MinimapPanelTests
                 handler = MinimapBuilder.Build(UiBuilder.Canvas("Hud", 0).Transform, new Vector2(36f, -150f));
             }),
         });
+        StaticVAriables.mGameState = eGAME_STATE.GamePlay;
         Input.SetScreenSize(1920, 1080);
         Engine.LoadSceneNow("Map");
         Engine.Frame(1f / 60f);

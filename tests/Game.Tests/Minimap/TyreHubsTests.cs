@@ -9,9 +9,8 @@ public sealed class TyreHubsTests
     [Fact]
     public void A_player_car_rolls_its_four_wheels_about_their_axles_in_play()
     {
-        StaticVAriables.ResetToDefaults();
         GameObject? car = null;
-        Engine.Reset(new[] { SceneBuilder.FromAction("Cars", () => car = CarTemplateBuilder.Build(new GameObject("Cars").Transform, 0)) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Cars", () => car = CarTemplateBuilder.Build(new GameObject("Cars").Transform, 0)) });
         Engine.LoadSceneNow("Cars");
         car!.SetActive(true);
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;

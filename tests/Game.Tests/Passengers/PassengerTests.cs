@@ -20,7 +20,6 @@ public sealed class PassengerTests
     {
         var stop = new Stop();
         PassengerScript.mPassengerstate = ePassengerState.None;
-        TweenEngine.EnsureInstalled();
         SceneFixture.Load(() =>
         {
             var car = new GameObject("PlayerCar");

@@ -37,14 +37,9 @@ public sealed class NewPlayerWalkTests
     [Fact]
     public void NewPlayerGoesFromBootThroughLevelOneToLevelTwoOpen()
     {
-        StaticVAriables.ResetToDefaults();
-        AdManager._Instance = null;
-        SoundHandler.Instance = null;
-        AudioListener.Volume = 1f;
-        Input.Reset();
-        Input.SetScreenSize(1280, 720);
         var folder = Path.Combine(Path.GetTempPath(), "parkway-walk-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = folder, Headless = true });
+        Input.SetScreenSize(1280, 720);
         Assert.Equal("Boot", SceneManager.ActiveScene.Name);
 
         // Boot counts the launch, then the loading screen takes the default target to the menu.

@@ -13,10 +13,7 @@ public sealed class ResizeTests
     [InlineData(2560, 1080)]
     public void MenuPlayButtonFollowsAResizeAndAClickAtItsNewCentrePressesIt(int width, int height)
     {
-        Engine.Reset(GameSetup.BuildList);
-        PrefsStore.Open(null);
-        StaticVAriables.ResetToDefaults();
-        Input.Reset();
+        EngineContext.Start(GameSetup.BuildList);
         Input.SetScreenSize(1280, 720);
         Assert.True(Engine.LoadSceneNow("MenuScene"));
         HeadlessRunner.Step(120);

@@ -25,7 +25,7 @@ public sealed class StallTests
     {
         EntryCounter? marker = null;
         GameObject? car = null;
-        Engine.Reset(new[] { SceneBuilder.FromAction("Stall", () =>
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Stall", () =>
         {
             var line = new GameObject("EndLine");
             line.Transform.Position = new Vector3(0f, 0.5f, MarkerZ);

@@ -20,8 +20,7 @@ internal sealed class SandboxFixture
 
     public static SandboxFixture Open()
     {
-        Engine.Reset(GameSetup.BuildList);
-        PrefsStore.Open(null);
+        EngineContext.Start(GameSetup.BuildList);
         Input.SetScreenSize(1920, 1080);
         Engine.LoadSceneNow("Sandbox");
         Engine.Frame(Dt);

@@ -10,10 +10,8 @@ public sealed class AchievementTests
 
     private static void Fresh(bool withHandler)
     {
-        StaticVAriables.ResetToDefaults();
-        PrefsStore.Open(null);
         Debug.Recent.Clear();
-        Engine.Reset(new[] { SceneBuilder.FromAction("Fixture", () =>
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Fixture", () =>
         {
             if (withHandler) new GameObject("Achievements").AddComponent<AchivementHandlerScript>();
         }) });

@@ -45,7 +45,6 @@ public sealed class VillageTrafficTests
     [InlineData(24)]
     public void StopLinesAreArmedOnlyInRedAndTheCarsDriveOnlyInPlay(int number)
     {
-        StaticVAriables.ResetToDefaults();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-village-traffic-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = number });
         HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name == SceneNames.Village, 600);

@@ -7,8 +7,7 @@ internal static class WidgetScene
 {
     public static void Load(Action build)
     {
-        StaticVAriables.ResetToDefaults();
-        Engine.Reset(new[] { SceneBuilder.FromAction("Widgets", build) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Widgets", build) });
         Engine.LoadSceneNow("Widgets");
     }
 

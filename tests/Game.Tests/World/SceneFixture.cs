@@ -9,10 +9,9 @@ internal static class SceneFixture
 
     public static void Load(Action populate, string name = "Fixture")
     {
-        StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
+        EngineContext.Start(new[] { SceneBuilder.FromAction(name, populate) });
         GameRandom.Seed(11);
-        Engine.Reset(new[] { SceneBuilder.FromAction(name, populate) });
         Engine.LoadSceneNow(name);
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
     }

@@ -11,14 +11,11 @@ public sealed class TailingGaugeTests
 
     private static (AI_Followrscript gauge, GameObject ai, RectTransform needle) Build(float reference)
     {
-        StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
-        // A display left over from an earlier fixture must not answer for this one.
-        Parkway.Game.Hud.UI_handlerScript.Instance = null;
         AI_Followrscript? gauge = null;
         GameObject? ai = null;
         RectTransform? needle = null;
-        Engine.Reset(new[] { SceneBuilder.FromAction("Fixture", () =>
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Fixture", () =>
         {
             var car = new GameObject("PlayerCar");
             gauge = car.AddComponent<AI_Followrscript>();
@@ -148,9 +145,8 @@ public sealed class TailingGaugeTests
     [Fact]
     public void OnALevelThatNeverLinksTheGaugeAMissingCarIsNoFault()
     {
-        StaticVAriables.ResetToDefaults();
         Debug.Recent.Clear();
-        Engine.Reset(new[] { SceneBuilder.FromAction("Fixture", () => new GameObject("PlayerCar").AddComponent<AI_Followrscript>().mfMaxDistance = 20f) });
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Fixture", () => new GameObject("PlayerCar").AddComponent<AI_Followrscript>().mfMaxDistance = 20f) });
         Engine.LoadSceneNow("Fixture");
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
         Frames(10);

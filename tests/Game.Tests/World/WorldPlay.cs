@@ -12,8 +12,6 @@ internal static class WorldPlay
 
     public static GameObject Start(int level)
     {
-        StaticVAriables.ResetToDefaults();
-        Input.Reset();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-world-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = level });
         PrefsStore.SetInt(SavedKeys.Tutorial, 1);

@@ -28,9 +28,7 @@ public sealed class WorldMapSnapshotTests
     /// <summary>One sorted line per drawn piece and per collider under the scene's "World" root.</summary>
     internal static List<string> Snapshot(string world, string root = "World")
     {
-        StaticVAriables.ResetToDefaults();
-        Engine.Reset(GameSetup.BuildList);
-        PrefsStore.Open(null);
+        EngineContext.Start(GameSetup.BuildList);
         Assert.True(Engine.LoadSceneNow(world));
         var lines = new List<string>();
         foreach (var t in GameObject.Find(root)!.GetComponentsInChildren<Transform>(true))

@@ -16,7 +16,6 @@ public sealed class WorldSceneTests
     [InlineData(SceneNames.Village, 10, "Roads,River,Square,Farms,Houses,Fields,Trees,ParkedCars", "VillageMusic")]
     public void WorldBuildsItsStaticMapAndEveryLevelAsItsFileSays(string world, int current, string pieces, string music)
     {
-        StaticVAriables.ResetToDefaults();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-world-scene-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = current });
         Assert.True(HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != SceneNames.Loading, 600));

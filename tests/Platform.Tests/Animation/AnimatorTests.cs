@@ -21,7 +21,7 @@ public sealed class AnimatorTests
 
     private static Animator NewAnimator()
     {
-        Engine.Reset();
+        EngineContext.Start();
         var go = new GameObject("Passenger");
         var a = go.AddComponent<Animator>();
         a.Controller = Passenger();

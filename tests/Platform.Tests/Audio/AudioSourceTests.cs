@@ -6,7 +6,7 @@ public sealed class AudioSourceTests
 {
     private static AudioSource NewSource(bool loop)
     {
-        Engine.Reset();
+        EngineContext.Start();
         var source = new GameObject("Music").AddComponent<AudioSource>();
         source.Clip = new AudioClip("blip", new float[1000], 1000);
         source.Loop = loop;

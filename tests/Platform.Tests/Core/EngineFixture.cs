@@ -8,8 +8,7 @@ internal static class EngineFixture
     public static void Blank(params SceneBuilder[] scenes)
     {
         Debug.Quiet = true;
-        PrefsStore.Open(null);
-        Engine.Reset(scenes);
+        EngineContext.Start(scenes);
     }
 
     /// <summary>A blank engine with one scene, already loaded, built by the given action.</summary>

@@ -9,8 +9,7 @@ internal static class PhysicsScene
 
     public static void Start(Action? build = null)
     {
-        Engine.Reset(new[] { SceneBuilder.FromAction("Physics", build ?? (() => { })) });
-        PhysicsWorld.EnsureInstalled();
+        EngineContext.Start(new[] { SceneBuilder.FromAction("Physics", build ?? (() => { })) });
         Assert.True(Engine.LoadSceneNow("Physics"));
     }
 

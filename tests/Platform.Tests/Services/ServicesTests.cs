@@ -57,7 +57,7 @@ public sealed class ServicesTests
     [Fact]
     public void AdCallbacksArriveAtTheEndOfTheFrameAndBannersGoAwayWhenDestroyed()
     {
-        Engine.Reset();
+        EngineContext.Start();
         var log = new List<string>();
         AdSdk.Initialize(() => log.Add("init"));
         AdSdk.ShowRewarded(watched => log.Add("rewarded " + watched));

@@ -7,6 +7,7 @@ public sealed class SettingsFileTests
     [Fact]
     public void SettingsRoundTripAndKeepSectionsALaterBuildAdded()
     {
+        EngineContext.Start();
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(SettingsFile.FileName),
             "{ \"version\": 1, \"audio\": { \"musicVolume\": 40 }, \"gamepad\": { \"deadZone\": 12, \"rumble\": true } }");
@@ -24,7 +25,6 @@ public sealed class SettingsFileTests
         KeyBindings.SetKey(InputAction.Handbrake, 1, new KeyChord(KeyCode.B, KeyCode.LeftShift));
         SettingsFile.Current.Keys = KeyBindings.Export();
         SettingsFile.MarkChanged();
-        Engine.Reset();
         Engine.Frame(1f / 60f);
         Assert.False(SettingsFile.HasUnsavedChanges);
 

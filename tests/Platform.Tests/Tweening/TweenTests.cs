@@ -28,7 +28,7 @@ public sealed class TweenTests
 
     private static GameObject Fresh(string name = "Thing")
     {
-        Engine.Reset();
+        EngineContext.Start();
         return new GameObject(name);
     }
 

@@ -8,7 +8,7 @@ internal static class UiFixture
 
     public static Canvas NewEngineWithCanvas(int width = 1920, int height = 1080, int sortingOrder = 0)
     {
-        Engine.Reset();
+        EngineContext.Start();
         GameInput.SetScreenSize(width, height);
         return AddCanvas("Canvas", sortingOrder);
     }

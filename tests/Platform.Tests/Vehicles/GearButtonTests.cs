@@ -14,7 +14,7 @@ public sealed class GearButtonTests
     [Fact]
     public void ChangeGearPutsTheCarInGearAndShowsTheSelection()
     {
-        Engine.Reset();
+        EngineContext.Start();
         var car = new GameObject("Car").AddComponent<FakeCar>();
         var gear = new GameObject("Gear").AddComponent<GearButton>();
         gear.Car = car;

@@ -20,7 +20,7 @@ public sealed partial class GhostRun : Behaviour
     /// <summary>The folder the ghost files live in; by default the store's.</summary>
     public string? Folder;
 
-    public static GhostRun? Instance { get; private set; }
+    public static GhostRun? Instance { get; internal set; }
 
     /// <summary>Poses of the ghost being shown, if any.</summary>
     public int GhostSteps => _ghost?.Length ?? 0;

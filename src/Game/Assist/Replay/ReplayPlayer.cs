@@ -23,7 +23,7 @@ public sealed partial class ReplayPlayer : Behaviour
     private float _savedTimeScale = 1f;
     private GameObject? _panel;
 
-    public static ReplayPlayer? Instance { get; private set; }
+    public static ReplayPlayer? Instance { get; internal set; }
 
     public bool Playing { get; private set; }
 

@@ -18,7 +18,7 @@ public sealed class ReplayRecorder : Behaviour
     private TrafficSignalController[] _lights = Array.Empty<TrafficSignalController>();
     private bool _failCaught;
 
-    public static ReplayRecorder? Instance { get; private set; }
+    public static ReplayRecorder? Instance { get; internal set; }
 
     public ReplayBuffer? Buffer { get; private set; }
     /// <summary>True once the frame the car failed in is held.</summary>

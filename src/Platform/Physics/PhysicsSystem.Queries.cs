@@ -4,17 +4,17 @@ using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Parkway.Platform.Physics;
 
-public static partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
-    private static readonly RayCastReportFixtureDelegate _onRayHit = OnRayHit;
-    private static Vector3 _rayOrigin, _rayDirection;
-    private static float _rayLength, _bestFraction;
-    private static RaycastHit _bestHit;
-    private static bool _rayHitTriggers;
-    private static Rigidbody? _rayIgnoredBody;
+    private readonly RayCastReportFixtureDelegate _onRayHit;
+    private Vector3 _rayOrigin, _rayDirection;
+    private float _rayLength, _bestFraction;
+    private RaycastHit _bestHit;
+    private bool _rayHitTriggers;
+    private Rigidbody? _rayIgnoredBody;
 
     /// <summary>Nearest volume along a ray within maxDistance; every layer but the ignore-ray one.</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
         var length = direction.Length();
@@ -41,11 +41,11 @@ public static partial class PhysicsWorld
         return true;
     }
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) =>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) =>
         Raycast(origin, direction, out _, maxDistance);
 
     /// <summary>Nearest solid volume along a ray: triggers and the volumes of one body (a car looking out of itself) are passed through.</summary>
-    public static bool RaycastSolid(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, Rigidbody? ignoredBody)
+    public bool RaycastSolid(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, Rigidbody? ignoredBody)
     {
         var triggers = QueriesHitTriggers;
         QueriesHitTriggers = false;
@@ -58,7 +58,7 @@ public static partial class PhysicsWorld
         }
     }
 
-    private static float OnRayHit(Fixture fixture, AVec point, AVec normal, float fraction)
+    private float OnRayHit(Fixture fixture, AVec point, AVec normal, float fraction)
     {
         if (fixture.Tag is not Collider c) return -1f;
         if (c.GameObject.Layer == GameObject.IgnoreRaycastLayer) return -1f;

@@ -1,14 +1,19 @@
 namespace Parkway.Platform.Tweening;
 
-public static partial class TweenEngine
+/// <summary>The context's running tweens, stepped once a frame after the routines, and a pool of ended ones.</summary>
+public sealed class TweenSystem : EngineSystem
 {
-    private static readonly List<Tween> _running = new(128);
-    private static readonly Stack<Tween> _pool = new(128);
-    private static bool _installed;
-    private static bool _stepping;
+    private readonly List<Tween> _running = new(128);
+    private readonly Stack<Tween> _pool = new(128);
+    private bool _stepping;
+    private int _nextId;
+    // Warned once per object and call name, for as long as the context lives.
+    internal readonly HashSet<(GameObject, string)> WarnedCalls = new();
+
+    internal TweenSystem() : base("tweens") { }
 
     /// <summary>Tweens still under way.</summary>
-    public static int RunningCount
+    public int RunningCount
     {
         get
         {
@@ -18,16 +23,7 @@ public static partial class TweenEngine
         }
     }
 
-    /// <summary>Hooks the engine's frame; tween calls do it on their own, hosts may call it early.</summary>
-    public static void EnsureInstalled()
-    {
-        if (_installed) return;
-        _installed = true;
-        Engine.AfterRoutines += StepAll;
-        Engine.ResetRequested += () => { CancelAll(); Compact(); };
-    }
-
-    public static bool IsTweening(GameObject go)
+    public bool IsTweening(GameObject go)
     {
         for (var i = 0; i < _running.Count; i++)
             if (!_running[i].Dead && _running[i].Owner == go) return true;
@@ -35,14 +31,14 @@ public static partial class TweenEngine
     }
 
     /// <summary>Stops every tween on the object, without completion calls.</summary>
-    public static void Cancel(GameObject go)
+    public void Cancel(GameObject go)
     {
         for (var i = 0; i < _running.Count; i++)
             if (_running[i].Owner == go) _running[i].Dead = true;
     }
 
     /// <summary>Stops the oldest tween on the object; false when it had none.</summary>
-    public static bool CancelFirst(GameObject go)
+    public bool CancelFirst(GameObject go)
     {
         for (var i = 0; i < _running.Count; i++)
         {
@@ -53,28 +49,27 @@ public static partial class TweenEngine
         return false;
     }
 
-    public static void CancelAll()
+    public void CancelAll()
     {
         for (var i = 0; i < _running.Count; i++) _running[i].Dead = true;
     }
 
-    private static Tween Make(TweenKind kind, GameObject? go, float time)
+    internal Tween Make(TweenKind kind, GameObject? go, float time)
     {
-        EnsureInstalled();
         var t = _pool.Count > 0 ? _pool.Pop() : new Tween();
         if (!GameObject.Exists(go))
         {
             Debug.LogWarning($"Tween {kind} asked for a missing or destroyed object; nothing runs.");
-            t.Begin(kind, null!, time);
+            t.Begin(kind, null!, time, ++_nextId);
             t.Dead = true;
             return t;
         }
-        t.Begin(kind, go!, time);
+        t.Begin(kind, go!, time, ++_nextId);
         _running.Add(t);
         return t;
     }
 
-    private static void StepAll()
+    internal override void Update()
     {
         if (_stepping) return;
         _stepping = true;
@@ -87,7 +82,7 @@ public static partial class TweenEngine
     }
 
     /// <summary>Returns ended tweens to the pool, keeping the rest in creation order.</summary>
-    private static void Compact()
+    private void Compact()
     {
         if (_stepping) return;
         var w = 0;

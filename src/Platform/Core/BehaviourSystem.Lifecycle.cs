@@ -1,6 +1,6 @@
 namespace Parkway.Platform;
 
-public static partial class Engine
+public sealed partial class BehaviourSystem
 {
     private struct PendingDestroy
     {
@@ -9,9 +9,9 @@ public static partial class Engine
         public float Due;
     }
 
-    private static readonly List<PendingDestroy> _pendingDestroys = new();
+    private readonly List<PendingDestroy> _pendingDestroys = new();
 
-    internal static void ActivateTree(GameObject go)
+    internal void ActivateTree(GameObject go)
     {
         if (!go.ActiveInHierarchy) return;
         ActivateComponents(go);
@@ -19,7 +19,7 @@ public static partial class Engine
         for (var i = 0; i < children.Count; i++) ActivateTree(children[i].GameObject);
     }
 
-    internal static void ActivateComponents(GameObject go)
+    internal void ActivateComponents(GameObject go)
     {
         var list = go._components;
         for (var i = 0; i < list.Count; i++)
@@ -29,7 +29,7 @@ public static partial class Engine
         }
     }
 
-    internal static void ActivateComponent(Component c)
+    internal void ActivateComponent(Component c)
     {
         if (c.IsDestroyed) return;
         if (!c.Awoken)
@@ -48,7 +48,7 @@ public static partial class Engine
         if (c is Behaviour b && b.Enabled) EnableBehaviour(b);
     }
 
-    internal static void DeactivateComponents(GameObject go)
+    internal void DeactivateComponents(GameObject go)
     {
         var list = go._components;
         for (var i = 0; i < list.Count; i++)
@@ -59,13 +59,13 @@ public static partial class Engine
             if (c is Behaviour b)
             {
                 if (b.Registered) DisableBehaviour(b);
-                Routines.StopAll(b);
+                _context.Routines.StopAll(b);
             }
             c.OnActivationChanged(false);
         }
     }
 
-    internal static void EnableBehaviour(Behaviour b)
+    internal void EnableBehaviour(Behaviour b)
     {
         if (b.Registered) return;
         b.Registered = true;
@@ -78,7 +78,7 @@ public static partial class Engine
         try { b.OnEnable(); } catch (Exception e) { Report(b, "OnEnable", e); }
     }
 
-    internal static void DisableBehaviour(Behaviour b)
+    internal void DisableBehaviour(Behaviour b)
     {
         if (!b.Registered) return;
         b.Registered = false;
@@ -90,10 +90,10 @@ public static partial class Engine
         try { b.OnDisable(); } catch (Exception e) { Report(b, "OnDisable", e); }
     }
 
-    internal static void QueueDestroy(GameObject? go, Component? c, float delay) =>
+    internal void QueueDestroy(GameObject? go, Component? c, float delay) =>
         _pendingDestroys.Add(new PendingDestroy { Object = go, Component = c, Due = Time.SinceStart + MathF.Max(0f, delay) });
 
-    private static void ProcessDestroys()
+    private void ProcessDestroys()
     {
         if (_pendingDestroys.Count == 0) return;
         var now = Time.SinceStart;
@@ -107,7 +107,7 @@ public static partial class Engine
         }
     }
 
-    internal static void DestroyNow(GameObject go, bool unloading)
+    internal void DestroyNow(GameObject go, bool unloading)
     {
         if (go.IsDestroyed) return;
         var children = go.Transform._children;
@@ -119,7 +119,7 @@ public static partial class Engine
         go.DetachFromParentOrScene();
     }
 
-    private static void DestroyComponentNow(Component c)
+    private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
         var go = c.GameObject;
@@ -133,13 +133,13 @@ public static partial class Engine
         go._components.Remove(c);
     }
 
-    private static void FinishComponent(Component c)
+    private void FinishComponent(Component c)
     {
         if (c.IsDestroyed) return;
         if (c is Behaviour b)
         {
-            Routines.StopAll(b);
-            Scheduler.Cancel(b, null);
+            _context.Routines.StopAll(b);
+            _context.Scheduler.Cancel(b, null);
             if (c.Awoken)
             {
                 try { b.OnDestroy(); } catch (Exception e) { Report(b, "OnDestroy", e); }

@@ -1,47 +1,47 @@
 namespace Parkway.Platform;
 
-public static partial class Engine
+/// <summary>The build list, the loaded scenes and the loads waiting for the end of the frame.</summary>
+public sealed class SceneSystem : EngineSystem
 {
-    private static IReadOnlyList<SceneBuilder> _buildList = Array.Empty<SceneBuilder>();
-    private static Scene _activeScene = new("", -1) { IsLoaded = true };
-    private static Scene _keepAlive = new("DontDestroyOnLoad", -1) { IsLoaded = true };
-    private static Scene? _building;
-    private static readonly List<Scene> _loaded = new() { _activeScene, _keepAlive };
-    private static int _requestedLoad = -1;
-    private static SceneLoadOperation? _async;
+    private readonly BehaviourSystem _behaviours;
+    private readonly IReadOnlyList<SceneBuilder> _buildList;
+    private Scene _activeScene = new("", -1) { IsLoaded = true };
+    private readonly Scene _keepAlive = new("DontDestroyOnLoad", -1) { IsLoaded = true };
+    private Scene? _building;
+    private readonly List<Scene> _loaded = new();
+    private int _requestedLoad = -1;
+    private SceneLoadOperation? _async;
 
-    public static IReadOnlyList<SceneBuilder> BuildList => _buildList;
-    public static Scene ActiveScene => _activeScene;
-    internal static Scene KeepAliveScene => _keepAlive;
-    internal static List<Scene> LoadedScenes => _loaded;
+    public IReadOnlyList<SceneBuilder> BuildList => _buildList;
+    public Scene ActiveScene => _activeScene;
+    internal Scene KeepAliveScene => _keepAlive;
+    internal List<Scene> LoadedScenes => _loaded;
     /// <summary>Where new objects go: the scene being built, else the active scene.</summary>
-    internal static Scene CreationScene => _building ?? _activeScene;
+    internal Scene CreationScene => _building ?? _activeScene;
 
     /// <summary>True while a scene load has been asked for and not yet made.</summary>
-    public static bool SceneChangePending => _requestedLoad >= 0 || (_async != null && !_async.IsDone);
+    public bool SceneChangePending => _requestedLoad >= 0 || (_async != null && !_async.IsDone);
 
-    private static Scene[] LoadedScenesSnapshot() => _loaded.ToArray();
-
-    private static void ResetScenes(IReadOnlyList<SceneBuilder> buildList)
+    internal SceneSystem(BehaviourSystem behaviours, IReadOnlyList<SceneBuilder> buildList) : base("scenes")
     {
+        _behaviours = behaviours;
         _buildList = buildList;
-        _activeScene = new Scene("", -1) { IsLoaded = true };
-        _keepAlive = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };
-        _loaded.Clear();
         _loaded.Add(_activeScene);
         _loaded.Add(_keepAlive);
-        _building = null;
-        _requestedLoad = -1;
-        _async = null;
     }
 
-    internal static void RequestLoad(int index)
+    /// <summary>Raised after a scene became active and its objects woke.</summary>
+    internal event Action<Scene>? Loaded;
+
+    internal override void EndFrame() => AdvanceSceneLoads();
+
+    internal void RequestLoad(int index)
     {
         _requestedLoad = index;
         if (_async != null && !_async.IsDone) AbandonAsync();
     }
 
-    internal static SceneLoadOperation RequestLoadAsync(int index)
+    internal SceneLoadOperation RequestLoadAsync(int index)
     {
         if (_async != null && !_async.IsDone) AbandonAsync();
         var b = _buildList[index];
@@ -50,14 +50,14 @@ public static partial class Engine
     }
 
     /// <summary>Builds a scene at once and makes it active now (start-up and tests).</summary>
-    public static bool LoadSceneNow(string name)
+    public bool LoadSceneNow(string name)
     {
         var index = SceneManager.ResolveBuildIndex(name);
         if (index < 0) return SceneManager.LoadScene(name);
         return LoadNow(index);
     }
 
-    private static void AdvanceSceneLoads()
+    private void AdvanceSceneLoads()
     {
         if (_requestedLoad >= 0)
         {
@@ -92,7 +92,7 @@ public static partial class Engine
         }
     }
 
-    private static bool LoadNow(int index)
+    private bool LoadNow(int index)
     {
         var builder = _buildList[index];
         var pending = new Scene(builder.Name, index);
@@ -107,7 +107,7 @@ public static partial class Engine
     }
 
     /// <summary>One builder step with new objects going into the pending scene; -1 when done.</summary>
-    private static bool RunStep(Scene pending, IEnumerator<float> steps, out float fraction, out string? error)
+    private bool RunStep(Scene pending, IEnumerator<float> steps, out float fraction, out string? error)
     {
         _building = pending;
         try
@@ -130,7 +130,7 @@ public static partial class Engine
         }
     }
 
-    private static void AbandonAsync()
+    private void AbandonAsync()
     {
         if (_async?.Pending != null) Discard(_async.Pending);
         if (_async != null)
@@ -142,15 +142,15 @@ public static partial class Engine
         _async = null;
     }
 
-    private static void Discard(Scene pending)
+    private void Discard(Scene pending)
     {
-        foreach (var root in pending.Roots.ToArray()) DestroyNow(root, unloading: true);
+        foreach (var root in pending.Roots.ToArray()) _behaviours.DestroyNow(root, unloading: true);
     }
 
-    private static void SwitchTo(Scene next)
+    private void SwitchTo(Scene next)
     {
         var old = _activeScene;
-        foreach (var root in old.Roots.ToArray()) DestroyNow(root, unloading: true);
+        foreach (var root in old.Roots.ToArray()) _behaviours.DestroyNow(root, unloading: true);
         old.IsLoaded = false;
         _loaded.Remove(old);
         _activeScene = next;
@@ -160,11 +160,11 @@ public static partial class Engine
         Time.TimeScale = 1f;
         var roots = next.Roots.ToArray();
         foreach (var r in roots) Recompute(r);
-        foreach (var r in roots) ActivateTree(r);
-        SceneManager.RaiseLoaded(next);
+        foreach (var r in roots) _behaviours.ActivateTree(r);
+        Loaded?.Invoke(next);
     }
 
-    private static void Recompute(GameObject go)
+    private void Recompute(GameObject go)
     {
         go.RecomputeActiveFlag();
         var children = go.Transform._children;

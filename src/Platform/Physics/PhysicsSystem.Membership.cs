@@ -2,17 +2,17 @@ using nkast.Aether.Physics2D.Dynamics;
 
 namespace Parkway.Platform.Physics;
 
-public static partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
     /// <summary>Volumes join (or rebuild) lazily, so size and body set right after AddComponent count.</summary>
-    internal static void QueueAttach(Collider c)
+    internal void QueueAttach(Collider c)
     {
         if (c.QueuedForAttach) return;
         c.QueuedForAttach = true;
         _attachQueue.Add(c);
     }
 
-    internal static void FlushAttachQueue()
+    internal void FlushAttachQueue()
     {
         for (var i = 0; i < _attachQueue.Count; i++)
         {
@@ -24,7 +24,7 @@ public static partial class PhysicsWorld
         _attachQueue.Clear();
     }
 
-    private static void Attach(Collider c)
+    private void Attach(Collider c)
     {
         var t = c.Transform;
         var scale = t.LossyScale;
@@ -72,7 +72,7 @@ public static partial class PhysicsWorld
         Join(c);
     }
 
-    private static void Join(Collider c)
+    private void Join(Collider c)
     {
         c.VerticalVersion = -1;
         c.RefreshVertical();
@@ -85,7 +85,7 @@ public static partial class PhysicsWorld
     /// goes with the lights would otherwise build a body and a shape each time); one on a rigid
     /// body leaves the world.
     /// </summary>
-    internal static void Park(Collider c)
+    internal void Park(Collider c)
     {
         // Switched off before it ever joined (a stop line whose light starts green): its body
         // is built now, with the scene, so the first time it comes on builds nothing in play.
@@ -101,7 +101,7 @@ public static partial class PhysicsWorld
         Leave(c);
     }
 
-    private static void Unpark(Collider c)
+    private void Unpark(Collider c)
     {
         var body = c.StaticBody!;
         var t = c.Transform;
@@ -113,7 +113,7 @@ public static partial class PhysicsWorld
         Join(c);
     }
 
-    private static void DropParked(Collider c)
+    private void DropParked(Collider c)
     {
         if (c.StaticBody?.World == _world) _world.Remove(c.StaticBody);
         c.StaticBody = null;
@@ -122,7 +122,7 @@ public static partial class PhysicsWorld
     }
 
     /// <summary>Takes a volume out of the world; its trigger pairs end with a leave.</summary>
-    internal static void Detach(Collider c)
+    internal void Detach(Collider c)
     {
         if (c.Parked)
         {
@@ -147,7 +147,7 @@ public static partial class PhysicsWorld
         Leave(c);
     }
 
-    private static void Leave(Collider c)
+    private void Leave(Collider c)
     {
         var last = _colliders[^1];
         _colliders[c.WorldIndex] = last;
@@ -156,7 +156,7 @@ public static partial class PhysicsWorld
         c.WorldIndex = -1;
     }
 
-    internal static void AddRigidbody(Rigidbody rb)
+    internal void AddRigidbody(Rigidbody rb)
     {
         if (rb.IsDestroyed) return;
         rb.EnsureBody(_world);
@@ -173,7 +173,7 @@ public static partial class PhysicsWorld
         _scratchColliders.Clear();
     }
 
-    internal static void RemoveRigidbody(Rigidbody rb)
+    internal void RemoveRigidbody(Rigidbody rb)
     {
         if (rb.WorldIndex < 0 && rb.Body == null) return;
         // Volumes that stay live fall back to the next body up, or to static bodies.

@@ -1,10 +1,10 @@
 namespace Parkway.Platform;
 
-public static partial class Engine
+public sealed partial class BehaviourSystem
 {
     // A walk covers the behaviours present when it begins; one enabled during it waits for the next.
 
-    private static void WalkFixedUpdate()
+    private void WalkFixedUpdate()
     {
         var count = _fixed.Count;
         for (var i = 0; i < count; i++)
@@ -16,7 +16,7 @@ public static partial class Engine
         }
     }
 
-    private static void WalkUpdate()
+    private void WalkUpdate()
     {
         var count = _update.Count;
         for (var i = 0; i < count; i++)
@@ -29,7 +29,7 @@ public static partial class Engine
     }
 
     /// <summary>The walk of all active behaviours: each not yet started starts in its turn, then gets the callback if its type has one.</summary>
-    private static void WalkStarting(BehaviourCallbacks callback)
+    private void WalkStarting(BehaviourCallbacks callback)
     {
         var count = _active.Count;
         for (var i = 0; i < count; i++)
@@ -50,7 +50,7 @@ public static partial class Engine
     }
 
     /// <summary>Starts a behaviour; false when its Start took it out of the list.</summary>
-    private static bool StartIn(CallbackList list, int slot, Behaviour b)
+    private bool StartIn(CallbackList list, int slot, Behaviour b)
     {
         b.Started = true;
         _unstarted--;
