@@ -13,7 +13,6 @@ internal static class SceneBuildBench
     public static void Run(Action<string, double, string> report)
     {
         Debug.Quiet = true;
-        PrefsStore.Open(null);
         foreach (var scene in GameSetup.BuildList)
         {
             var cold = BuildMilliseconds(scene.Name);

@@ -66,7 +66,6 @@ internal static partial class FuzzRun
     private static Vector3 FindBuilding()
     {
         EngineContext.Start(GameSetup.BuildList);
-        PrefsStore.Open(null);
         Engine.LoadSceneNow(SceneNames.City);
         foreach (var box in GameObject.FindObjectsOfType<BoxCollider>())
             if (box.GameObject.Name == "Building" && !box.IsTrigger) return box.Transform.Position;
@@ -76,7 +75,6 @@ internal static partial class FuzzRun
     private static string? WorldRefuses(string field)
     {
         EngineContext.Start(GameSetup.BuildList);
-        PrefsStore.Open(null);
         Debug.Recent.Clear();
         if (Engine.LoadSceneNow(SceneNames.City)) return "the city was built from the damaged file";
         var said = Debug.Recent.Exists(l => l.Contains($"field '{field}'", StringComparison.Ordinal) && l.Contains("levels-city.json", StringComparison.Ordinal));

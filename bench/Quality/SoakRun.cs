@@ -30,7 +30,6 @@ public static class SoakRun
             var exceptions = Engine.ExceptionCount;
             if (!stopped) lines.Add($"pass {p}: stopped after {maxFramesPerPass} frames");
             EngineContext.Start();
-            PrefsStore.Open(null);
             var heap = GC.GetTotalMemory(forceFullCollection: true);
             var pass = new Pass(p, Count(lines, ": completed"), Count(lines, ": failed") - Count(lines, "is not built"),
                 Count(lines, "is not built"), exceptions, heap, lines);

@@ -19,7 +19,6 @@ public sealed class TouchOrbitTests
             pivot.Transform.EulerAngles = euler;
             orbit = pivot.AddComponent<CameraTouchMovementControl>();
         });
-        Input.Reset();
         SceneFixture.Frames(1);
         return orbit!;
     }

@@ -59,7 +59,6 @@ public sealed class CarModelTests
             car.SetActive(true);
         });
         var lamps = car.GetComponent<CarLamps>()!;
-        Input.Reset();
         SceneFixture.Frames(3);
         Assert.Equal(CarLamps.TailDim, lamps.Tail!.Color);
         Assert.Equal(CarLamps.ReverseDim, lamps.Reverse!.Color);
