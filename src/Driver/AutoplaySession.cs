@@ -15,8 +15,6 @@ public sealed class AutoplaySession : Behaviour
 {
     private const float PressInterval = 0.3f;
     private const float SpareSeconds = 30f;
-
-    /// <summary>The spawned player car carries this tag; the templates are inactive, so only it is found.</summary>
     private const float MaxSteerDegrees = 35f;
 
     private int[] _levels = Array.Empty<int>();
