@@ -1,5 +1,4 @@
 using Parkway.Content.Levels.Map;
-using Parkway.Content.Textures;
 
 namespace Parkway.Content.World;
 
@@ -77,15 +76,8 @@ public static class BlockBuilder
     private static void Building(Transform block, float top, Vector2 at, Vector2 footprint, Random random)
     {
         var floors = 3 + random.Next(10);
-        var height = floors * 3.2f;
-        var facade = CityPalette.Facades[random.Next(CityPalette.Facades.Length)];
-        var texture = random.Next(2) == 0 ? CityTexturesNames.Windows : CityTexturesNames.OfficeWindows;
-        var body = Prims.Static(block, "Building", PrimitiveShape.Box, new Vector3(at.X, top + height / 2f, at.Y),
-            new Vector3(footprint.X, height, footprint.Y), facade);
-        Prims.Textured(body, texture, MathF.Max(1f, MathF.Round(footprint.X / 4f)), floors);
-        WorldColliders.Solid(body.GameObject);
-        Prims.Static(block, "Roof", PrimitiveShape.Box, new Vector3(at.X, top + height + 0.25f, at.Y),
-            new Vector3(footprint.X + 0.6f, 0.5f, footprint.Y + 0.6f), CityPalette.Roof);
+        CityBuilding.Build(block, onRim: false, top, at, footprint, floors, footprint.X, random);
+        var height = floors * CityBuilding.FloorHeight;
         if (random.Next(3) == 0)
             Prims.Static(block, "RoofHut", PrimitiveShape.Box, new Vector3(at.X + footprint.X * 0.2f, top + height + 1.5f, at.Y - footprint.Y * 0.2f),
                 new Vector3(footprint.X * 0.3f, 2f, footprint.Y * 0.25f), CityPalette.Kerb);

@@ -1,5 +1,4 @@
 using Parkway.Content.Levels.Map;
-using Parkway.Content.Textures;
 
 namespace Parkway.Content.World;
 
@@ -52,16 +51,10 @@ public static class CityRimBuilder
             // Never leave a sliver: a short remainder joins this building.
             if (to - at - front < MinFront / 2f) front = to - at;
             var floors = 4 + random.Next(8);
-            var height = floors * 3.2f;
             var mid = at + front / 2f;
-            var facade = CityPalette.Facades[random.Next(CityPalette.Facades.Length)];
-            var texture = random.Next(2) == 0 ? CityTexturesNames.Windows : CityTexturesNames.OfficeWindows;
-            var size = alongX ? new Vector3(front, height, depth) : new Vector3(depth, height, front);
-            var body = Prims.Static(rim, "RimBuilding", PrimitiveShape.Box, At(alongX, mid, across, top + height / 2f), size, facade);
-            Prims.Textured(body, texture, MathF.Max(1f, MathF.Round(front / 4f)), floors);
-            WorldColliders.Solid(body.GameObject);
-            Prims.Static(rim, "RimRoof", PrimitiveShape.Box, At(alongX, mid, across, top + height + 0.25f),
-                size with { Y = 0.5f } + new Vector3(0.3f, 0f, 0.3f), CityPalette.Roof);
+            var centre = alongX ? new Vector2(mid, across) : new Vector2(across, mid);
+            var footprint = alongX ? new Vector2(front, depth) : new Vector2(depth, front);
+            CityBuilding.Build(rim, onRim: true, top, centre, footprint, floors, front, random);
             at += front;
         }
     }
