@@ -9,7 +9,7 @@ namespace Parkway.Desktop.Ui;
 /// Draws the canvases after the 3D pass, from the UI model's draw list. The engine's screen
 /// space has its origin at the bottom-left; raylib's at the top-left: y flips here only.
 /// </summary>
-internal sealed unsafe class UiRenderer
+internal sealed unsafe partial class UiRenderer
 {
     private readonly List<UiDrawItem> _items = new(512);
     private readonly Dictionary<Text, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
@@ -17,6 +17,8 @@ internal sealed unsafe class UiRenderer
     private readonly TextureCache _textures;
     private readonly FontSet _fonts = new();
     private readonly SymbolWords _words = new();
+    private readonly HudChanges _changes = new();
+    private readonly HudCache _cache = new();
     private Scene? _scene;
     private float _screenHeight;
 
@@ -27,14 +29,41 @@ internal sealed unsafe class UiRenderer
         _screenHeight = screenHeight;
         if (!ReferenceEquals(_scene, SceneManager.ActiveScene))
         {
-            // Texts of the last scene are gone; so are their layouts.
+            // Texts of the last scene are gone; so are their layouts and pictures.
             _scene = SceneManager.ActiveScene;
             _layouts.Clear();
             _fittedAt.Clear();
+            _changes.Clear();
         }
         UiSystem.CollectDrawList(_items);
+        _changes.Update(_items, screenWidth, screenHeight);
+        var runs = _changes.Runs;
         ScrollRect? clip = null;
-        for (var i = 0; i < _items.Count; i++)
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            if (!run.Cached)
+            {
+                DrawItems(run.Start, run.Count, ref clip);
+                continue;
+            }
+            if (clip != null) clip = Clip(clip, null);
+            if (run.Redraw)
+            {
+                _cache.Begin(run.Slot, screenWidth, screenHeight);
+                try { DrawItems(run.Start, run.Count, ref clip); }
+                finally { _cache.End(); }
+            }
+            _cache.Draw(run.Slot);
+        }
+        if (clip != null) Raylib.EndScissorMode();
+        _items.Clear();
+        FocusRing.Draw(_screenHeight);
+    }
+
+    private void DrawItems(int start, int count, ref ScrollRect? clip)
+    {
+        for (var i = start; i < start + count; i++)
         {
             var item = _items[i];
             if (item.Color.A <= 0.002f) continue;
@@ -46,9 +75,6 @@ internal sealed unsafe class UiRenderer
                 case Text text: DrawText(text, item); break;
             }
         }
-        if (clip != null) Raylib.EndScissorMode();
-        _items.Clear();
-        FocusRing.Draw(_screenHeight);
     }
 
     /// <summary>A scroll view shows its content only inside its own rect, the viewport.</summary>
@@ -72,7 +98,7 @@ internal sealed unsafe class UiRenderer
         var color = ColorConvert.ToRaylib(item.Color);
         if (image.Sprite == null)
         {
-            if (item.RotationDegrees == 0f) Raylib.DrawRectangleRec(Flip(rect), color);
+            if (item.RotationDegrees == 0f) DrawRectangle(Flip(rect), color);
             else DrawRotated(TextureCache.White, new Rectangle(0, 0, 1, 1), item, rect, color);
             return;
         }
@@ -80,12 +106,25 @@ internal sealed unsafe class UiRenderer
         var fill = image.VisibleFill;
         if (image.Type == ImageType.Sliced && image.Sprite.HasBorder)
         {
+            _cache.Touch(Flip(rect));
             NineSlice.Draw(tex, image.Sprite.Border, Flip(rect), item.Scale.X, color);
             return;
         }
         var source = Mirrored(new Rectangle(0, 0, tex.Width * fill, tex.Height), item.Scale);
-        if (item.RotationDegrees == 0f) Raylib.DrawTexturePro(tex, source, Flip(rect), Vector2.Zero, 0f, color);
+        if (item.RotationDegrees == 0f) DrawTexture(tex, source, Flip(rect), color);
         else DrawRotated(tex, source, item, rect, color);
+    }
+
+    private void DrawRectangle(Rectangle dest, RlColor color)
+    {
+        _cache.Touch(dest);
+        Raylib.DrawRectangleRec(dest, color);
+    }
+
+    private void DrawTexture(Texture2D tex, Rectangle source, Rectangle dest, RlColor color)
+    {
+        _cache.Touch(dest);
+        Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, color);
     }
 
     /// <summary>A negative scale on an axis flips the picture on it: raylib flips a source rect of negative size.</summary>
@@ -105,6 +144,9 @@ internal sealed unsafe class UiRenderer
         var py = full.Y + full.Height * pivot.Y;
         var dest = new Rectangle(px, _screenHeight - py, rect.Width, rect.Height);
         var origin = new Vector2(px - rect.X, (rect.Y + rect.Height) - py);
+        // Whatever the turn, the picture stays within its farthest corner's reach of the pivot.
+        var reach = new Vector2(MathF.Max(origin.X, rect.Width - origin.X), MathF.Max(origin.Y, rect.Height - origin.Y)).Length();
+        _cache.Touch(new Rectangle(dest.X - reach, dest.Y - reach, reach * 2f, reach * 2f));
         Raylib.DrawTexturePro(tex, source, dest, origin, -item.RotationDegrees, color);
     }
 
@@ -118,7 +160,7 @@ internal sealed unsafe class UiRenderer
         var color = ColorConvert.ToRaylib(item.Color);
         if (item.RotationDegrees != 0f) DrawRotated(tex, source, item, item.Rect, color);
         else if (raw.CornerRadius > 0f) RoundedPicture.Draw(tex, source, Flip(item.Rect), raw.CornerRadius * MathF.Abs(item.Scale.Y), color);
-        else Raylib.DrawTexturePro(tex, source, Flip(item.Rect), Vector2.Zero, 0f, color);
+        else DrawTexture(tex, source, Flip(item.Rect), color);
     }
 
     /// <summary>
@@ -134,53 +176,9 @@ internal sealed unsafe class UiRenderer
         texture.FitToShownHeight(MathF.Ceiling(MathF.Abs(shownHeight) / 8f) * 8f);
     }
 
-    private void DrawText(Text text, in UiDrawItem item)
+    public void Unload()
     {
-        if (string.IsNullOrEmpty(text.Value)) return;
-        var value = _fonts.HasSymbols ? text.Value : _words.For(text.Value);
-        var size = MathF.Max(1f, text.FontSize * item.Scale.Y);
-        var font = _fonts.Pick(size, text.Bold);
-        var rect = item.Rect;
-        if (!_layouts.TryGetValue(text, out var layout))
-        {
-            layout = new TextLayout();
-            _layouts[text] = layout;
-        }
-        if (!layout.IsFor(value, size, rect.Width, font)) layout.Build(value, size, rect.Width, font);
-
-        var lineHeight = size * TextLayout.LineHeight;
-        var block = lineHeight * layout.Lines.Count;
-        var top = Flip(rect).Y;
-        var row = (int)text.Alignment / 3;
-        var column = (int)text.Alignment % 3;
-        var y = row switch { 0 => top, 1 => top + (rect.Height - block) * 0.5f, _ => top + rect.Height - block };
-        var color = ColorConvert.ToRaylib(item.Color);
-        var effect = ColorConvert.ToRaylib(text.EffectColor.WithAlpha(text.EffectColor.A * item.Color.A));
-        var offset = MathF.Max(1f, size / 18f);
-        for (var i = 0; i < layout.Lines.Count; i++)
-        {
-            var w = layout.Widths[i];
-            var x = column switch { 0 => rect.X, 1 => rect.X + (rect.Width - w) * 0.5f, _ => rect.X + rect.Width - w };
-            var at = new Vector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) * 0.5f));
-            fixed (byte* p = layout.Lines[i])
-            {
-                var s = (sbyte*)p;
-                if (text.Effect == TextEffect.Shadow)
-                    Raylib.DrawTextEx(font, s, at + new Vector2(offset, offset), size, TextLayout.Spacing, effect);
-                else if (text.Effect == TextEffect.Outline)
-                    for (var k = 0; k < 8; k++)
-                        Raylib.DrawTextEx(font, s, at + Outline(k) * offset, size, TextLayout.Spacing, effect);
-                Raylib.DrawTextEx(font, s, at, size, TextLayout.Spacing, color);
-            }
-            y += lineHeight;
-        }
+        _cache.Unload();
+        _fonts.Unload();
     }
-
-    private static Vector2 Outline(int k) => k switch
-    {
-        0 => new Vector2(-1, -1), 1 => new Vector2(0, -1), 2 => new Vector2(1, -1), 3 => new Vector2(-1, 0),
-        4 => new Vector2(1, 0), 5 => new Vector2(-1, 1), 6 => new Vector2(0, 1), _ => new Vector2(1, 1),
-    };
-
-    public void Unload() => _fonts.Unload();
 }

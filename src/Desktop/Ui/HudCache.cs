@@ -1,0 +1,105 @@
+using Raylib_cs;
+
+namespace Parkway.Desktop.Ui;
+
+/// <summary>
+/// The pictures of the interface's still runs: drawn into a render texture when a run changes,
+/// then put on the screen each frame, only where the run drew something (tiles of 32 pixels),
+/// so the see-through rest of the window costs nothing. The picture holds colour already
+/// multiplied by its coverage, which puts it on the screen exactly as the items drawn one by
+/// one would be.
+/// </summary>
+internal sealed class HudCache
+{
+    private const int Tile = 32;
+    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    private readonly RenderTexture2D[] _targets = new RenderTexture2D[HudChanges.MaxSlots];
+    private readonly bool[]?[] _covered = new bool[HudChanges.MaxSlots][];
+    private int _columns, _rows, _width, _height;
+    private int _drawing = -1;
+
+    /// <summary>Starts drawing a slot's picture afresh; the interface draws into it until <see cref="End"/>.</summary>
+    public void Begin(int slot, int width, int height)
+    {
+        Fit(width, height);
+        if (_targets[slot].Id == 0) _targets[slot] = Raylib.LoadRenderTexture(width, height);
+        var covered = _covered[slot] ??= new bool[_columns * _rows];
+        Array.Clear(covered);
+        Raylib.BeginTextureMode(_targets[slot]);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Colour blends as on the screen; coverage adds up, so the picture is premultiplied.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        _drawing = slot;
+    }
+
+    public void End()
+    {
+        if (_drawing < 0) return;
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _drawing = -1;
+    }
+
+    /// <summary>Notes that the picture being drawn has pixels in this rect (raylib's top-left space).</summary>
+    public void Touch(Rectangle r)
+    {
+        if (_drawing < 0) return;
+        var covered = _covered[_drawing]!;
+        var x0 = Math.Max(0, (int)MathF.Floor((r.X - 1f) / Tile));
+        var y0 = Math.Max(0, (int)MathF.Floor((r.Y - 1f) / Tile));
+        var x1 = Math.Min(_columns - 1, (int)MathF.Floor((r.X + r.Width + 1f) / Tile));
+        var y1 = Math.Min(_rows - 1, (int)MathF.Floor((r.Y + r.Height + 1f) / Tile));
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++) covered[y * _columns + x] = true;
+    }
+
+    /// <summary>Puts a slot's picture on the screen: one quad per row of touched tiles.</summary>
+    public void Draw(int slot)
+    {
+        var covered = _covered[slot];
+        var tex = _targets[slot].Texture;
+        if (covered == null || tex.Id == 0) return;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (var y = 0; y < _rows; y++)
+        {
+            var x = 0;
+            while (x < _columns)
+            {
+                if (!covered[y * _columns + x]) { x++; continue; }
+                var from = x;
+                while (x < _columns && covered[y * _columns + x]) x++;
+                var left = from * Tile;
+                var top = y * Tile;
+                var w = Math.Min(x * Tile, _width) - left;
+                var h = Math.Min(top + Tile, _height) - top;
+                // Render textures are stored bottom row first.
+                var source = new Rectangle(left, _height - top - h, w, -h);
+                Raylib.DrawTexturePro(tex, source, new Rectangle(left, top, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            }
+        }
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>A new window size drops every picture; they are drawn again at the new size.</summary>
+    private void Fit(int width, int height)
+    {
+        if (width == _width && height == _height) return;
+        Unload();
+        _width = width;
+        _height = height;
+        _columns = (width + Tile - 1) / Tile;
+        _rows = (height + Tile - 1) / Tile;
+    }
+
+    public void Unload()
+    {
+        for (var i = 0; i < _targets.Length; i++)
+        {
+            if (_targets[i].Id != 0) Raylib.UnloadRenderTexture(_targets[i]);
+            _targets[i] = default;
+            _covered[i] = null;
+        }
+    }
+}
