@@ -17,7 +17,7 @@ public sealed class HudChangesTests
 
         public Fixture()
         {
-            Engine.Reset();
+            EngineContext.Start();
             Input.SetScreenSize(1280, 720);
             Canvas = UiBuilder.Canvas("Hud", 0);
             Panel = UiBuilder.Rect("Panel", Canvas.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(800, 400)).GameObject;
