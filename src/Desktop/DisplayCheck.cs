@@ -22,7 +22,7 @@ internal static partial class DisplayCheck
     public static void Release()
     {
         if (_probe == IntPtr.Zero) return;
-        XCloseDisplay(_probe);
+        _ = XCloseDisplay(_probe);
         _probe = IntPtr.Zero;
     }
 
@@ -42,7 +42,7 @@ internal static partial class DisplayCheck
         {
             // The window library makes Xlib thread-safe before it opens its display, which Xlib
             // only allows as its first call in a process: ours must come first, then.
-            XInitThreads();
+            _ = XInitThreads();
             handle = XOpenDisplay(IntPtr.Zero);
             // A server resetting after its last client left refuses for a few milliseconds.
             for (var tries = 0; handle == IntPtr.Zero && tries < ResetTries; tries++)
@@ -65,7 +65,7 @@ internal static partial class DisplayCheck
         Release();
         if (problem.Length > 0)
         {
-            XCloseDisplay(handle);
+            _ = XCloseDisplay(handle);
             return false;
         }
         _probe = handle;

@@ -11,6 +11,8 @@ internal sealed class HostSettings
 {
     public const string FileName = "host.json";
 
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public string Multisampling { get; set; } = "auto";
     public string LastRenderer { get; set; } = "";
 
@@ -82,7 +84,7 @@ internal sealed class HostSettings
         {
             Directory.CreateDirectory(folder);
             var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, Indented));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -17,7 +17,7 @@ internal static unsafe partial class NativeChatter
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            SetAlsaErrorHandler(&OnAlsaError);
+            _ = SetAlsaErrorHandler(&OnAlsaError);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

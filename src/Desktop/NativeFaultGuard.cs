@@ -72,7 +72,7 @@ internal static unsafe partial class NativeFaultGuard
     {
         if (!_armed) return;
         _armed = false;
-        for (var i = 0; i < _signals.Length; i++) SigAction(_signals[i], _saved + (i * ActionSize), null);
+        for (var i = 0; i < _signals.Length; i++) _ = SigAction(_signals[i], _saved + (i * ActionSize), null);
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
@@ -85,7 +85,7 @@ internal static unsafe partial class NativeFaultGuard
         }
         // Not ours: put the runtime's handler back; the faulting instruction runs again and reaches it.
         for (var i = 0; i < _signals.Length; i++)
-            if (_signals[i] == signal) SigAction(signal, _saved + (i * ActionSize), null);
+            if (_signals[i] == signal) _ = SigAction(signal, _saved + (i * ActionSize), null);
     }
 
     [LibraryImport("libc", EntryPoint = "sigaction")]

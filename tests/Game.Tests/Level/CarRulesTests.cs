@@ -11,7 +11,7 @@ public sealed class CarRulesTests
 
     private static GameObject Car => LevelManagerScript.Instance!._goPlayerCar!;
 
-    private static Collider Marker(string name, string tag = GameObject.Untagged, Transform? parent = null)
+    private static LevelFixture.TriggerVolume Marker(string name, string tag = GameObject.Untagged, Transform? parent = null)
     {
         var go = new GameObject(name) { Tag = tag };
         if (parent != null) go.Transform.SetParent(parent);

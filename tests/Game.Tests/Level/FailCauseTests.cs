@@ -10,7 +10,7 @@ public sealed class FailCauseTests
 {
     private static GameObject Car => LevelManagerScript.Instance!._goPlayerCar!;
 
-    private static Collider Hazard(string name, string tag, bool stopLine)
+    private static LevelFixture.TriggerVolume Hazard(string name, string tag, bool stopLine)
     {
         var go = new GameObject(name) { Tag = tag };
         if (stopLine) go.AddComponent<Crossline>();

@@ -37,7 +37,7 @@ public sealed class WorldWakeTests
             cars.Add(car);
         }
         Assert.True(cars.Count >= 3, "cars seen: " + string.Join(", ", cars));
-        Assert.Contains(Debug.Recent, l => l.Contains("Level 12: car ", StringComparison.Ordinal) && l.EndsWith(")", StringComparison.Ordinal));
+        Assert.Contains(Debug.Recent, l => l.Contains("Level 12: car ", StringComparison.Ordinal) && l.EndsWith(')'));
         Assert.Equal(0, Engine.ExceptionCount);
     }
 

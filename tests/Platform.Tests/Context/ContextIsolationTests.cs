@@ -11,7 +11,7 @@ public sealed class ContextIsolationTests
 
     private static EngineContext WithThing(string scene, string thing)
     {
-        var context = EngineContext.Start(new[] { SceneBuilder.FromAction(scene, () => new GameObject(thing)) });
+        var context = EngineContext.Start(new[] { SceneBuilder.FromAction(scene, () => _ = new GameObject(thing)) });
         Engine.LoadSceneNow(scene);
         return context;
     }

@@ -112,7 +112,7 @@ public sealed class ObjectGraphTests
             car.Tag = "AICARS";
             var parked = new GameObject("Parked") { Tag = "AICARS" };
             parked.SetActive(false);
-            new GameObject("Other") { Tag = "AICARS" };
+            _ = new GameObject("Other") { Tag = "AICARS" };
             var decoy = Child(new GameObject("Decoy"), "AiCar");
             decoy.Tag = "Untagged";
         });
