@@ -54,6 +54,7 @@ public static partial class LevelValidator
         if (yards.HalfWidth <= 0f) Fault("yards.halfWidth", "must be above 0");
         if (yards.HalfDepth <= 0f) Fault("yards.halfDepth", "must be above 0");
         if (yards.BaysPerRow < 1) Fault("yards.baysPerRow", "must be at least 1");
+        if (yards.GateHalfWidth <= map.HalfRoad || yards.GateHalfWidth >= yards.HalfDepth) Fault("yards.gateHalfWidth", $"must be wider than half a road ({map.HalfRoad} m) and narrower than the yard");
         if (yards.BaysPerRow * map.BayWidth > 2f * yards.HalfWidth || yards.BayRow + map.BayDepth / 2f > yards.HalfDepth)
             Fault("yards", "the bays reach past a yard's fence");
         var farms = new HashSet<string>();
@@ -65,6 +66,12 @@ public static partial class LevelValidator
             var corner = new Vector2(yards.HalfWidth, yards.HalfDepth);
             if (!Inside(farm.Centre - corner) || !Inside(farm.Centre + corner)) Fault($"farms[{i}]", "the yard reaches past the rim");
         }
+
+        var land = map.Countryside;
+        if (land.HousesWithin <= 0f) Fault("countryside.housesWithin", "must be above 0");
+        if (land.FieldsFrom < 0f) Fault("countryside.fieldsFrom", "must not be negative");
+        if (land.FieldsWithin <= land.FieldsFrom) Fault("countryside.fieldsWithin", "must reach past countryside.fieldsFrom");
+        if (land.TreesWithin <= 0) Fault("countryside.treesWithin", "must be above 0");
 
         var river = map.River;
         if (river.Width <= 0f) Fault("river.width", "must be above 0");

@@ -33,7 +33,7 @@ public sealed class Village1Builder : SceneBuilder
         yield return 0.35f;
         HouseBuilder.Build(world, map, random, claims);
         yield return 0.45f;
-        FieldBuilder.Build(world, random, claims);
+        FieldBuilder.Build(world, map, random, claims);
         TreeBuilder.Build(world, map, random, claims);
         yield return 0.6f;
         VillageParkedCars.Build(world, map, random, WorldSceneParts.ReservedBays(levels));

@@ -6,8 +6,6 @@ namespace Parkway.Content.Village;
 /// <summary>A farm: a fenced gravel yard with a row of bays, a barn, a farmhouse and a silo behind the fence.</summary>
 public static class FarmBuilder
 {
-    private const float GateHalfWidth = 6f;
-
     public static void Build(Transform parent, VillageMap map, Random random, SiteClaims claims)
     {
         var farms = Prims.Group("Farms", parent).Transform;
@@ -20,6 +18,7 @@ public static class FarmBuilder
     {
         var hw = map.Yards.HalfWidth;
         var hd = map.Yards.HalfDepth;
+        var gate = map.Yards.GateHalfWidth;
         var yard = Prims.Static(farm, "Yard", PrimitiveShape.Box, new Vector3(c.X, 0.02f, c.Y), new Vector3(hw * 2f, 0.04f, hd * 2f), VillagePalette.Gravel);
         Prims.Textured(yard, VillageTextureNames.Meadow, 6f, 5f);
         BayLines(farm, map, c);
@@ -33,8 +32,8 @@ public static class FarmBuilder
         var gateSide = gateEast ? hw : -hw;
         var closedSide = -gateSide;
         FenceBuilder.Fence(farm, c + new Vector2(closedSide, -hd), c + new Vector2(closedSide, hd));
-        FenceBuilder.Fence(farm, c + new Vector2(gateSide, -hd), c + new Vector2(gateSide, -GateHalfWidth));
-        FenceBuilder.Fence(farm, c + new Vector2(gateSide, GateHalfWidth), c + new Vector2(gateSide, hd));
+        FenceBuilder.Fence(farm, c + new Vector2(gateSide, -hd), c + new Vector2(gateSide, -gate));
+        FenceBuilder.Fence(farm, c + new Vector2(gateSide, gate), c + new Vector2(gateSide, hd));
 
         // Buildings stand outside the fence so the whole yard is free to drive.
         var back = MathF.Sign(closedSide);

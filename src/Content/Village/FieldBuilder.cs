@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.World;
 
 namespace Parkway.Content.Village;
@@ -8,16 +9,17 @@ public static class FieldBuilder
     private const int Attempts = 160;
     private const int MaxFields = 16;
 
-    public static void Build(Transform parent, Random random, SiteClaims claims)
+    public static void Build(Transform parent, VillageMap map, Random random, SiteClaims claims)
     {
         var fields = Prims.Group("Fields", parent).Transform;
         var made = 0;
         for (var attempt = 0; attempt < Attempts && made < MaxFields; attempt++)
         {
-            var centre = new Vector2(random.Next(-200, 201), random.Next(-200, 201));
+            var reach = map.Countryside.FieldsWithin;
+            var centre = new Vector2(random.Next(-reach, reach + 1), random.Next(-reach, reach + 1));
             var size = new Vector2(26f + random.Next(30), 22f + random.Next(26));
             var yaw = random.Next(-30, 31);
-            if (centre.Length() < 70f || !Fits(centre, size, yaw, claims)) continue;
+            if (Vector2.Distance(centre, map.Square.Centre) < map.Countryside.FieldsFrom || !Fits(centre, size, yaw, claims)) continue;
             claims.Claim(centre, size.Length() / 2f);
             Field(fields, centre, size, yaw, random);
             made++;

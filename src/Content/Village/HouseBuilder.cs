@@ -6,7 +6,6 @@ namespace Parkway.Content.Village;
 /// <summary>Cottages along the roads near the square, each facing the road with its ridge along it.</summary>
 public static class HouseBuilder
 {
-    private const float VillageRadius = 115f;
     private const float Spacing = 15f;
 
     public static void Build(Transform parent, VillageMap map, Random random, SiteClaims claims)
@@ -25,7 +24,7 @@ public static class HouseBuilder
                 while (next <= travelled + length)
                 {
                     var p = a + dir * (next - travelled);
-                    foreach (var side in new[] { -1f, 1f }) TryHouse(houses, map.HalfRoad, p, new Vector2(dir.Y, -dir.X) * side, random, claims);
+                    foreach (var side in new[] { -1f, 1f }) TryHouse(houses, map, p, new Vector2(dir.Y, -dir.X) * side, random, claims);
                     next += Spacing;
                 }
                 travelled += length;
@@ -33,12 +32,12 @@ public static class HouseBuilder
         }
     }
 
-    private static void TryHouse(Transform houses, float halfRoad, Vector2 roadPoint, Vector2 outward, Random random, SiteClaims claims)
+    private static void TryHouse(Transform houses, VillageMap map, Vector2 roadPoint, Vector2 outward, Random random, SiteClaims claims)
     {
-        if (roadPoint.Length() > VillageRadius || random.Next(10) < 3) return;
+        if (Vector2.Distance(roadPoint, map.Square.Centre) > map.Countryside.HousesWithin || random.Next(10) < 3) return;
         var width = 6f + (float)random.NextDouble() * 2f;
         var length = 8f + (float)random.NextDouble() * 3f;
-        var at = roadPoint + outward * (halfRoad + 3.5f + width / 2f);
+        var at = roadPoint + outward * (map.HalfRoad + 3.5f + width / 2f);
         var radius = MathF.Sqrt(width * width + length * length) / 2f + 0.5f;
         if (!claims.TryClaim(at, radius, width / 2f + 0.5f)) return;
         var toRoad = -outward;

@@ -22,7 +22,7 @@ public static class SquareBuilder
                 Stall(stalls, new Vector2(x, z), z < 0f ? 0f : 180f, random);
 
         BayLines(square, map);
-        Church(square, place.Church, claims);
+        Church(square, place.Church, place.ChurchYaw, claims);
     }
 
     /// <summary>A counter with goods under a sloping striped awning; the front faces the lane through the market.</summary>
@@ -63,10 +63,10 @@ public static class SquareBuilder
     }
 
     /// <summary>A stone church with a square tower and a spire, the village's landmark.</summary>
-    private static void Church(Transform square, Vector2 at, SiteClaims claims)
+    private static void Church(Transform square, Vector2 at, float yaw, SiteClaims claims)
     {
         claims.Claim(at, 15f);
-        var church = BuildingShapes.Frame(square, "Church", at, 90f);
+        var church = BuildingShapes.Frame(square, "Church", at, yaw);
         BuildingShapes.Gabled(church, 9f, 18f, 6f, VillagePalette.Stone, VillagePalette.Roofs[2], VillageTextureNames.Tiles);
         var tower = Prims.Static(church, "Tower", PrimitiveShape.Box, new Vector3(0f, 7f, 11f), new Vector3(5f, 14f, 5f), VillagePalette.Stone * 0.95f);
         WorldColliders.Solid(tower.GameObject);

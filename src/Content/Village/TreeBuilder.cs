@@ -12,9 +12,10 @@ public static class TreeBuilder
     public static void Build(Transform parent, VillageMap map, Random random, SiteClaims claims)
     {
         var trees = Prims.Group("Trees", parent).Transform;
+        var reach = map.Countryside.TreesWithin;
         for (var i = 0; i < Copses; i++)
         {
-            var centre = new Vector2(random.Next(-210, 211), random.Next(-210, 211));
+            var centre = new Vector2(random.Next(-reach, reach + 1), random.Next(-reach, reach + 1));
             var count = 4 + random.Next(6);
             for (var k = 0; k < count; k++)
             {
@@ -24,7 +25,7 @@ public static class TreeBuilder
         }
         for (var i = 0; i < LoneTrees; i++)
         {
-            var at = new Vector2(random.Next(-210, 211), random.Next(-210, 211));
+            var at = new Vector2(random.Next(-reach, reach + 1), random.Next(-reach, reach + 1));
             if (claims.TryClaim(at, 2.5f)) Tree(trees, at, random);
         }
         Riverside(trees, map, random, claims);

@@ -40,6 +40,8 @@ public sealed class MapFileTests
         { "a yard past the rim", Village, m => m["farms"]![1]!["x"] = 240, "map, field 'farms[1]': the yard reaches past the rim" },
         { "a river running back", Village, m => m["river"]!["course"]![3]!["x"] = -80, "map, field 'river.course[3]': must lie east of river.course[2]" },
         { "a bridge off the river", Village, m => m["river"]!["bridges"]![1]!["x"] = 300, "map, field 'river.bridges[1].x': lies past the river's ends" },
+        { "a gate narrower than the road", Village, m => m["yards"]!["gateHalfWidth"] = 2, "map, field 'yards.gateHalfWidth': must be wider than half a road (3.5 m)" },
+        { "fields nowhere", Village, m => m["countryside"]!["fieldsWithin"] = 50, "map, field 'countryside.fieldsWithin': must reach past countryside.fieldsFrom" },
         { "square bays past its edge", Village, m => m["square"]!["bays"]!["perRow"] = 8, "map, field 'square.bays': the bays reach past the square's edge" },
     };
 

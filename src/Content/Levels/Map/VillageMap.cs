@@ -28,6 +28,7 @@ public sealed partial class VillageMap
     public required FarmYards Yards { get; init; }
     public required IReadOnlyList<FarmRecord> Farms { get; init; }
     public required VillageRiver River { get; init; }
+    public required Countryside Countryside { get; init; }
 
     public float HalfRoad => RoadWidth / 2f;
 }

@@ -21,12 +21,13 @@ internal static class VillageMapReader
             CornerRadius = Value(() => m.Object("road").Float("cornerRadius"), faults),
             Roads = Roads(m, faults),
             Junctions = MapReads.Points(m, "junctions", faults),
-            Square = Field(() => Square(m.Object("square"), faults), faults) ?? new VillageSquare(default, 0f, 0f, default, [], [], default, 0),
+            Square = Field(() => Square(m.Object("square"), faults), faults) ?? new VillageSquare(default, 0f, 0f, default, 0f, [], [], default, 0),
             BayWidth = Value(() => m.Object("bays").Float("width"), faults),
             BayDepth = Value(() => m.Object("bays").Float("depth"), faults),
-            Yards = Field(() => Yards(m.Object("yards")), faults) ?? new FarmYards(0f, 0f, 0f, 0),
+            Yards = Field(() => Yards(m.Object("yards")), faults) ?? new FarmYards(0f, 0f, 0f, 0f, 0),
             Farms = Items(m, "farms", true, Farm, faults),
             River = Field(() => River(m.Object("river"), faults), faults) ?? new VillageRiver(0f, [], []),
+            Countryside = Field(() => Countryside(m.Object("countryside")), faults) ?? new Countryside(0f, 0f, 0, 0),
         };
         return faults.Lines.Count == before ? map : null;
     }
@@ -61,11 +62,13 @@ internal static class VillageMapReader
     }
 
     private static VillageSquare Square(JsonFields e, LevelFileFaults faults) => new(
-        MapReads.Point(e), e.Float("halfSize"), e.Float("top"), MapReads.Point(e.Object("church")),
+        MapReads.Point(e), e.Float("halfSize"), e.Float("top"), MapReads.Point(e.Object("church")), e.Object("church").Float("yaw"),
         Field(() => e.Floats("stallRows"), faults) ?? [], Field(() => e.Floats("stallColumns"), faults) ?? [],
         MapReads.Point(e.Object("bays")), e.Object("bays").Int("perRow"));
 
-    private static FarmYards Yards(JsonFields e) => new(e.Float("halfWidth"), e.Float("halfDepth"), e.Float("bayRow"), e.Int("baysPerRow"));
+    private static FarmYards Yards(JsonFields e) => new(e.Float("halfWidth"), e.Float("halfDepth"), e.Float("gateHalfWidth"), e.Float("bayRow"), e.Int("baysPerRow"));
+
+    private static Countryside Countryside(JsonFields e) => new(e.Float("housesWithin"), e.Float("fieldsFrom"), e.Int("fieldsWithin"), e.Int("treesWithin"));
 
     private static FarmRecord Farm(JsonFields e)
     {
