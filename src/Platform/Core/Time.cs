@@ -7,7 +7,7 @@ public static class Time
 
     private static Clock C => EngineContext.Current.Clock;
 
-    public static float DeltaTime { get => C.DeltaTime; internal set => C.DeltaTime = value; }
+    public static float DeltaTime => C.DeltaTime;
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
     public static float TimeScale { get => C.TimeScale; set => C.TimeScale = value; }
     public static float FixedDeltaTime { get => C.FixedDeltaTime; set => C.FixedDeltaTime = value; }

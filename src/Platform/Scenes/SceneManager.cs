@@ -58,10 +58,12 @@ public static class SceneManager
         return Engine.RequestLoadAsync(buildIndex);
     }
 
-    /// <summary>Raised after a scene became active and its objects woke.</summary>
-    public static event Action<Scene>? SceneLoaded;
-
-    internal static void RaiseLoaded(Scene s) => SceneLoaded?.Invoke(s);
+    /// <summary>Raised after a scene of the current context became active and its objects woke.</summary>
+    public static event Action<Scene>? SceneLoaded
+    {
+        add => EngineContext.Current.Scenes.Loaded += value;
+        remove => EngineContext.Current.Scenes.Loaded -= value;
+    }
 
     private static void ReportUnknown(string name)
     {
