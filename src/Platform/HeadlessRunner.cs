@@ -8,9 +8,6 @@ public static class HeadlessRunner
 {
     public const float DefaultDeltaTime = 1f / 60f;
 
-    /// <summary>Frames stepped through the runner since the process started.</summary>
-    public static long FramesRun { get; private set; }
-
     /// <summary>Runs the given number of whole frames.</summary>
     public static void Step(int frames, float dt = DefaultDeltaTime)
     {
@@ -32,9 +29,5 @@ public static class HeadlessRunner
         return false;
     }
 
-    private static void StepOne(float dt)
-    {
-        Engine.Frame(dt);
-        FramesRun++;
-    }
+    private static void StepOne(float dt) => Engine.Frame(dt);
 }
