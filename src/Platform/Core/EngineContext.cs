@@ -25,6 +25,10 @@ public sealed class EngineContext
     {
         Behaviours = new BehaviourSystem(this);
         Scenes = new SceneSystem(Behaviours, buildList);
+        // Each phase walks this order: input, then the UI's presses, before the fixed steps;
+        // FixedUpdate before the physics step and its triggers; Update before the due delayed
+        // calls, routines and tweens; at the end of the frame destroys, then the store and
+        // settings writes, then the scene switch, then the ad answers.
         _systems = new EngineSystem[]
         {
             Clock, Input, Ui, Behaviours, Physics, Scheduler, Routines, Tweens,
