@@ -40,6 +40,7 @@ public static class LevelFileReader
             var village = group == SceneNames.Village ? VillageMapReader.Read(top, faults) : null;
             if (city != null) LevelValidator.CheckMap(city, fileName, faults);
             if (village != null) LevelValidator.CheckMap(village, fileName, faults);
+            var bounds = city?.Bounds ?? village?.Bounds ?? MapBounds.Anywhere;
             var elements = Field(() => top.Array("levels", required: true), faults);
             var levels = new List<LevelRecord>(elements?.Count ?? 0);
             for (var i = 0; i < (elements?.Count ?? 0); i++)
@@ -53,7 +54,7 @@ public static class LevelFileReader
                     else if (number != numbers[i]) faults.Add(raw.WithLevel(number).Fault("level", $"position {i} of {group} must be level {numbers[i]}"));
                     var level = ReadLevel(raw.WithLevel(number), number, faults);
                     if (level == null) continue;
-                    LevelValidator.Check(level, fileName, faults);
+                    LevelValidator.Check(level, fileName, bounds, faults);
                     levels.Add(level);
                 }
                 catch (InvalidDataException e) { faults.Add(e); }

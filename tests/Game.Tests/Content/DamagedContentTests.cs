@@ -101,6 +101,34 @@ public sealed class DamagedContentTests : IDisposable
         Assert.DoesNotContain(Debug.Recent, l => l.Contains(" at Parkway.", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ABrokenMapStopsItsWorldWithEveryFaultNamedAndLeavesSavedProgressAlone()
+    {
+        var dir = Path.Combine(_copy, "data");
+        GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true });
+        PrefsStore.SetInt(SavedKeys.UnlockedLevels, 7);
+        HeadlessRunner.Step(2);
+        var prefs = Path.Combine(dir, "prefs.json");
+        var saved = File.ReadAllText(prefs);
+        Damage("levels-village.json", root =>
+        {
+            root["map"]!["roads"]![1]!["corners"]![2]!.AsObject().Remove("z");
+            root["map"]!["farms"]![0]!["gate"] = "north";
+        });
+
+        Debug.Recent.Clear();
+        GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = 4 });
+        HeadlessRunner.Step(300);
+
+        Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
+        var error = Assert.Single(Debug.Recent, l => l.Contains("failed to build", StringComparison.Ordinal));
+        Assert.Contains("Level file 'levels-village.json': map roads[1] (north), field 'corners[2].z': is missing.\n"
+            + "Level file 'levels-village.json': map, field 'farms[0].gate': 'north' is not east or west.", error);
+        Assert.Equal(0, Engine.ExceptionCount);
+        Assert.Equal(saved, File.ReadAllText(prefs));
+        Assert.Equal(7, PrefsStore.GetInt(SavedKeys.UnlockedLevels));
+    }
+
     /// <summary>Where a building stands in the world as it is built from the shipped files.</summary>
     private static Vector3 ABuildingOf(string world)
     {

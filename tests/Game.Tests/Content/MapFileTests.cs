@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Parkway.Game.Tests.Content;
 
-/// <summary>The shipped world files with their map damaged: every fault names the file, the map element and the field.</summary>
+/// <summary>The shipped world files with their map damaged, or a level sent past it: every fault names the file, the map element or level, and the field.</summary>
 public sealed class MapFileTests
 {
     private static string Damaged(string file, Action<JsonNode> change)
@@ -30,6 +30,7 @@ public sealed class MapFileTests
         { "a road line as text", City, m => m["roadLines"]![1] = "west", "map, field 'roadLines[1]': must be a number" },
         { "the rim on the road", City, m => m["rim"]!["inner"] = 120, "map, field 'rim.inner': must lie past the outer roads' edge" },
         { "too many bays", City, m => m["lots"]!["baysPerRow"] = 20, "map, field 'lots.baysPerRow': 20 bays of 3 m do not fit a 48 m block" },
+        { "a start past the rim", City, m => m.Parent!["levels"]![0]!["start"]!["x"] = 140, "level 1, field 'start': lies off the map at (140, -20), outside its rim (x -130 to 130, z -130 to 130)" },
         { "no map", City, m => m.Parent!.AsObject().Remove("map"), "Level file 'levels-city.json': field 'map': is missing" },
         { "a corner without z", Village, m => m["roads"]![1]!["corners"]![2]!.AsObject().Remove("z"), "map roads[1] (north), field 'corners[2].z': is missing" },
         { "a corner twice", Village, m => m["roads"]![1]!["corners"]![3] = m["roads"]![1]!["corners"]![2]!.DeepClone(), "map roads[1] (north), field 'corners[3]': must lie at least 0.5 m from corners[2]" },
@@ -40,6 +41,7 @@ public sealed class MapFileTests
         { "a yard past the rim", Village, m => m["farms"]![1]!["x"] = 240, "map, field 'farms[1]': the yard reaches past the rim" },
         { "a river running back", Village, m => m["river"]!["course"]![3]!["x"] = -80, "map, field 'river.course[3]': must lie east of river.course[2]" },
         { "a bridge off the river", Village, m => m["river"]!["bridges"]![1]!["x"] = 300, "map, field 'river.bridges[1].x': lies past the river's ends" },
+        { "an AI car past the rim", Village, m => m.Parent!["levels"]![8]!["aiCars"]![0]!["path"]![1]!["x"] = 250, "level 18, field 'aiCars[0].path[1]': lies off the map at (250, " },
         { "a gate narrower than the road", Village, m => m["yards"]!["gateHalfWidth"] = 2, "map, field 'yards.gateHalfWidth': must be wider than half a road (3.5 m)" },
         { "fields nowhere", Village, m => m["countryside"]!["fieldsWithin"] = 50, "map, field 'countryside.fieldsWithin': must reach past countryside.fieldsFrom" },
         { "square bays past its edge", Village, m => m["square"]!["bays"]!["perRow"] = 8, "map, field 'square.bays': the bays reach past the square's edge" },

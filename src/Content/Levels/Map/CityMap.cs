@@ -24,6 +24,9 @@ public sealed record CityMap
     public required LotLayout Lots { get; init; }
 
     public float HalfRoad => RoadWidth / 2f;
+
+    /// <summary>Inside the rim's row of buildings, which stands the same distance out on every side.</summary>
+    public MapBounds Bounds => new(-RimInner, RimInner, -RimInner, RimInner);
     public int BlockCount => Lines.Count - 1;
     public float BlockSize => Lines[1] - Lines[0] - RoadWidth;
 

@@ -31,4 +31,7 @@ public sealed partial class VillageMap
     public required Countryside Countryside { get; init; }
 
     public float HalfRoad => RoadWidth / 2f;
+
+    /// <summary>Inside the wall and hedge that close the valley.</summary>
+    public MapBounds Bounds => new(Rim.West, Rim.East, Rim.South, Rim.North);
 }
