@@ -44,6 +44,10 @@ public static partial class LevelValidator
         var square = map.Square;
         if (square.HalfSize <= 0f) Fault("square.halfSize", "must be above 0");
         if (square.BaysPerRow < 1) Fault("square.bays.perRow", "must be at least 1");
+        if (square.StallRows.Count == 0) Fault("square.stallRows", "the market needs at least one row of stalls");
+        if (square.StallColumns.Count == 0) Fault("square.stallColumns", "the market needs at least one column of stalls");
+        for (var k = 1; k < square.StallColumns.Count; k++)
+            if (square.StallColumns[k] <= square.StallColumns[k - 1]) Fault($"square.stallColumns[{k}]", $"must lie east of square.stallColumns[{k - 1}]");
         var lastBay = square.FirstBay.X + (square.BaysPerRow - 1) * map.BayWidth + map.BayWidth / 2f;
         if (lastBay > square.Centre.X + square.HalfSize || MathF.Abs(square.FirstBay.Y) + map.BayDepth / 2f > square.Centre.Y + square.HalfSize)
             Fault("square.bays", "the bays reach past the square's edge");

@@ -41,7 +41,7 @@ public sealed class Village1Builder : SceneBuilder
         yield return 0.7f;
 
         LevelManagerBuilder.Build(levels, random, VillageLanes.Width(map));
-        MarketGoersBuilder.Build(map.Square.Top, new Random(map.Seed + 1), 10);
+        MarketGoersBuilder.Build(map.Square, new Random(map.Seed + 1), 10);
         yield return 0.8f;
 
         WorldSceneParts.BuildPlayerView(levels, city: false).ClearColor = VillageLightingBuilder.Sky;

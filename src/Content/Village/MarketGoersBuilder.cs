@@ -1,3 +1,4 @@
+using Parkway.Content.Levels.Map;
 using Parkway.Content.People;
 using Parkway.Game.Level;
 
@@ -11,20 +12,25 @@ public static class MarketGoersBuilder
         new(0.75f, 0.3f, 0.25f), new(0.3f, 0.5f, 0.3f), new(0.85f, 0.75f, 0.45f), new(0.35f, 0.4f, 0.65f), new(0.9f, 0.88f, 0.8f),
     };
 
-    /// <summary>Walkways either side of the lane through the market, between it and the awnings.</summary>
-    private static readonly float[] WalkwaysZ = { -5.6f, 5.6f };
+    /// <summary>A walkway runs this far in front of each row of stalls, between the awnings and the lane through the market.</summary>
+    private const float WalkwayBeforeStalls = 3.4f;
 
     /// <summary>Under a root of their own: the map below "World" stays static for merging.</summary>
-    public static void Build(float squareTop, Random random, int count)
+    public static void Build(VillageSquare square, Random random, int count)
     {
         var group = World.Prims.Group("MarketGoers").Transform;
         var controller = PersonAnimations.Pedestrian();
-        var top = squareTop;
+        var top = square.Top;
+        var rows = square.StallRows;
+        // Walks start by the west stall's far end and turn at the east stall.
+        var west = square.StallColumns[0] - 2f;
+        var east = square.StallColumns[^1] - 3f;
         for (var i = 0; i < count; i++)
         {
-            var z = WalkwaysZ[i % WalkwaysZ.Length];
-            var a = -22f + (float)random.NextDouble() * 6f;
-            var b = -10f + (float)random.NextDouble() * 5f;
+            var row = rows[i % rows.Count];
+            var z = row - MathF.Sign(row) * WalkwayBeforeStalls;
+            var a = west + (float)random.NextDouble() * 6f;
+            var b = east + (float)random.NextDouble() * 5f;
             var from = new Vector3(a, top, z);
             var figure = PersonBuilder.Build(group, "MarketGoer" + (i + 1), Shirts[i % Shirts.Length], controller);
             World.RenderLayers.Apply(figure, World.RenderLayers.People);
