@@ -26,34 +26,50 @@ internal static partial class FuzzRun
         ("slot inside a building", "parkingSlots[0]", l => MoveIntoBuilding(l["parkingSlots"]![0]!)),
     };
 
+    /// <summary>Damage to the city's map, and the field the fault must name.</summary>
+    private static readonly (string Name, string Field, Action<JsonNode> Damage)[] MapDamage =
+    {
+        ("a block of no kind", "blocks[1][2]", m => m["blocks"]![1]![2] = "Parkin"),
+        ("uneven road lines", "roadLines[3]", m => m["roadLines"]![3] = 50),
+        ("a road line as text", "roadLines[1]", m => m["roadLines"]![1] = "west"),
+        ("no road width", "road.width", m => m["road"]!.AsObject().Remove("width")),
+        ("the rim on the road", "rim.inner", m => m["rim"]!["inner"] = 120),
+        ("no map", "map", m => m.Parent!.AsObject().Remove("map")),
+    };
+
     private static Vector3 _building;
 
-    /// <summary>Each damaged level file stops its world with a line naming file, level and field; autoplay says cannot-load.</summary>
+    /// <summary>Each damaged level file stops its world with a line naming file, level or map element, and field; autoplay says cannot-load.</summary>
     private static void LevelFiles(string scratch)
     {
         _building = FindBuilding();
-        var pristine = ContentFiles.DataFolder;
         foreach (var (name, field, damage) in LevelDamage)
+            DamagedCityFile(scratch, $"level file, {name}", field, root => damage(root["levels"]![0]!));
+        foreach (var (name, field, damage) in MapDamage)
+            DamagedCityFile(scratch, $"level file's map, {name}", field, root => damage(root["map"]!));
+    }
+
+    private static void DamagedCityFile(string scratch, string name, string field, Action<JsonNode> damage)
+    {
+        var pristine = ContentFiles.DataFolder;
+        Case(name, () =>
         {
-            Case($"level file, {name}", () =>
+            var copy = Folder(scratch);
+            foreach (var file in Directory.GetFiles(pristine)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            var path = Path.Combine(copy, WorldGroups.FileOf(SceneNames.City));
+            var root = JsonNode.Parse(File.ReadAllText(path))!;
+            damage(root);
+            File.WriteAllText(path, root.ToJsonString());
+            ContentFiles.FolderOverride = copy;
+            try
             {
-                var copy = Folder(scratch);
-                foreach (var file in Directory.GetFiles(pristine)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-                var path = Path.Combine(copy, WorldGroups.FileOf(SceneNames.City));
-                var root = JsonNode.Parse(File.ReadAllText(path))!;
-                damage(root["levels"]![0]!);
-                File.WriteAllText(path, root.ToJsonString());
-                ContentFiles.FolderOverride = copy;
-                try
-                {
-                    return WorldRefuses(field) ?? AutoplaySaysCannotLoad(field);
-                }
-                finally
-                {
-                    ContentFiles.FolderOverride = null;
-                }
-            });
-        }
+                return WorldRefuses(field) ?? AutoplaySaysCannotLoad(field);
+            }
+            finally
+            {
+                ContentFiles.FolderOverride = null;
+            }
+        });
     }
 
     private static void MoveIntoBuilding(JsonNode place)
