@@ -18,6 +18,8 @@ internal static class WindowRunner
     {
         // The context comes first: the settings the host reads before the window opens are its.
         HostBoot.StartContext(options);
+        // Off the main thread: a frame must not pay for reading a type the first time one of its operations is called by name.
+        OperationWarmup.Start(typeof(GameSetup).Assembly, typeof(Parkway.Game.State.StaticVAriables).Assembly, typeof(Parkway.Driver.AutoplaySession).Assembly, typeof(Behaviour).Assembly);
         var folder = DataFolder.Resolve(options.DataDir);
         GameSetup.OpenLog(folder);
         var settings = HostSettings.Load(folder);

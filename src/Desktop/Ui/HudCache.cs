@@ -15,16 +15,15 @@ internal sealed class HudCache
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly RenderTexture2D[] _targets = new RenderTexture2D[HudChanges.MaxSlots];
-    private readonly bool[]?[] _covered = new bool[HudChanges.MaxSlots][];
+    private readonly bool[][] _covered = new bool[HudChanges.MaxSlots][];
     private int _columns, _rows, _width, _height;
     private int _drawing = -1;
 
     /// <summary>Starts drawing a slot's picture afresh; the interface draws into it until <see cref="End"/>.</summary>
-    public void Begin(int slot, int width, int height)
+    public void Begin(int slot)
     {
-        Fit(width, height);
-        if (_targets[slot].Id == 0) _targets[slot] = Raylib.LoadRenderTexture(width, height);
-        var covered = _covered[slot] ??= new bool[_columns * _rows];
+        if (_targets[slot].Id == 0) _targets[slot] = Raylib.LoadRenderTexture(_width, _height);
+        var covered = _covered[slot];
         Array.Clear(covered);
         Raylib.BeginTextureMode(_targets[slot]);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -46,7 +45,7 @@ internal sealed class HudCache
     public void Touch(Rectangle r)
     {
         if (_drawing < 0) return;
-        var covered = _covered[_drawing]!;
+        var covered = _covered[_drawing];
         var x0 = Math.Max(0, (int)MathF.Floor((r.X - 1f) / Tile));
         var y0 = Math.Max(0, (int)MathF.Floor((r.Y - 1f) / Tile));
         var x1 = Math.Min(_columns - 1, (int)MathF.Floor((r.X + r.Width + 1f) / Tile));
@@ -60,7 +59,7 @@ internal sealed class HudCache
     {
         var covered = _covered[slot];
         var tex = _targets[slot].Texture;
-        if (covered == null || tex.Id == 0) return;
+        if (tex.Id == 0) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         for (var y = 0; y < _rows; y++)
         {
@@ -82,8 +81,8 @@ internal sealed class HudCache
         Raylib.EndBlendMode();
     }
 
-    /// <summary>A new window size drops every picture; they are drawn again at the new size.</summary>
-    private void Fit(int width, int height)
+    /// <summary>Called each frame: a new window size drops every picture; they are drawn again at the new size.</summary>
+    public void Fit(int width, int height)
     {
         if (width == _width && height == _height) return;
         Unload();
@@ -91,6 +90,7 @@ internal sealed class HudCache
         _height = height;
         _columns = (width + Tile - 1) / Tile;
         _rows = (height + Tile - 1) / Tile;
+        for (var i = 0; i < _covered.Length; i++) _covered[i] = new bool[_columns * _rows];
     }
 
     public void Unload()
@@ -99,7 +99,6 @@ internal sealed class HudCache
         {
             if (_targets[i].Id != 0) Raylib.UnloadRenderTexture(_targets[i]);
             _targets[i] = default;
-            _covered[i] = null;
         }
     }
 }

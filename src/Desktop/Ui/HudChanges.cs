@@ -41,6 +41,11 @@ internal sealed class HudChanges
     private readonly bool[] _shown = new bool[MaxSlots];
     private int _frame;
 
+    public HudChanges()
+    {
+        for (var i = 0; i < _slots.Length; i++) _slots[i] = new Slot();
+    }
+
     public IReadOnlyList<HudRun> Runs => _runs;
 
     /// <summary>
@@ -53,7 +58,11 @@ internal sealed class HudChanges
     public void Clear()
     {
         _records.Clear();
-        for (var i = 0; i < _slots.Length; i++) _slots[i] = null!;
+        foreach (var slot in _slots)
+        {
+            slot.Members.Clear();
+            slot.DrawnAt = -1;
+        }
     }
 
     public void Update(List<UiDrawItem> items, int width, int height)
@@ -109,7 +118,7 @@ internal sealed class HudChanges
             if (_runs[r].Slot != Unassigned) continue;
             var first = items[_runs[r].Start].Graphic;
             for (var s = 0; s < MaxSlots; s++)
-                if (!_taken[s] && _slots[s] is { } slot && slot.Members.Count > 0 && ReferenceEquals(slot.Members[0], first))
+                if (!_taken[s] && _slots[s].Members.Count > 0 && ReferenceEquals(_slots[s].Members[0], first))
                 {
                     Assign(r, s, items, width, height);
                     break;
@@ -148,7 +157,7 @@ internal sealed class HudChanges
     /// <summary>Whether the slot's picture must be drawn again to show these items; it is then taken to be.</summary>
     private bool Claim(int index, List<UiDrawItem> items, int start, int count, int width, int height)
     {
-        var slot = _slots[index] ??= new Slot();
+        var slot = _slots[index];
         var valid = slot.DrawnAt >= 0 && slot.Width == width && slot.Height == height && slot.Members.Count == count;
         for (var k = 0; valid && k < count; k++)
         {

@@ -37,6 +37,7 @@ internal sealed unsafe partial class UiRenderer
         }
         UiSystem.CollectDrawList(_items);
         _changes.Update(_items, screenWidth, screenHeight);
+        _cache.Fit(screenWidth, screenHeight);
         var runs = _changes.Runs;
         ScrollRect? clip = null;
         for (var r = 0; r < runs.Count; r++)
@@ -50,7 +51,7 @@ internal sealed unsafe partial class UiRenderer
             if (clip != null) clip = Clip(clip, null);
             if (run.Redraw)
             {
-                _cache.Begin(run.Slot, screenWidth, screenHeight);
+                _cache.Begin(run.Slot);
                 try { DrawItems(run.Start, run.Count, ref clip); }
                 finally { _cache.End(); }
             }

@@ -25,6 +25,12 @@ public sealed class FPS_count : Behaviour
             frames = 0;
         }
         if (mText_fpsDisplay == null || fps.Equals(_shownFps)) return;
+        // Hidden (the usual case), the label is left alone: it is written when it shows again.
+        if (!mText_fpsDisplay.Enabled)
+        {
+            _shownFps = float.NaN;
+            return;
+        }
         _shownFps = fps;
         mText_fpsDisplay.Value = Label(fps);
     }

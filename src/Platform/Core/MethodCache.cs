@@ -8,12 +8,50 @@ internal static class MethodCache
 {
     private static readonly Dictionary<(Type, string), Action<object, object?>?> _cache = new();
 
+    private static readonly HashSet<Type> _prepared = new();
+    private static readonly object _gate = new();
+
     public static Action<object, object?>? Find(Type type, string name)
     {
-        if (_cache.TryGetValue((type, name), out var invoker)) return invoker;
-        invoker = Build(type, name);
-        _cache[(type, name)] = invoker;
-        return invoker;
+        lock (_gate)
+        {
+            if (_cache.TryGetValue((type, name), out var known)) return known;
+        }
+        return Add(type, name, Build(type, name));
+    }
+
+    /// <summary>
+    /// Binds every operation a behaviour type could be called by name with (its own and its
+    /// base types' methods below <see cref="Behaviour"/> with at most one parameter). The host does this off the main thread at boot, so the first delayed call or
+    /// message of each name costs nothing in play: a light's first change minutes in would
+    /// otherwise read the whole type there and then.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        lock (_gate)
+        {
+            if (!_prepared.Add(type)) return;
+        }
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var m in t.GetMethods(declared))
+            {
+                if (m.IsSpecialName || m.IsGenericMethodDefinition || m.GetParameters().Length > 1) continue;
+                bool known;
+                lock (_gate) known = _cache.ContainsKey((type, m.Name));
+                if (!known) Add(type, m.Name, Build(type, m.Name));
+            }
+    }
+
+    // Built outside the lock, so a long build never holds up a look-up; the first one in wins.
+    private static Action<object, object?>? Add(Type type, string name, Action<object, object?>? invoker)
+    {
+        lock (_gate)
+        {
+            if (_cache.TryGetValue((type, name), out var known)) return known;
+            _cache[(type, name)] = invoker;
+            return invoker;
+        }
     }
 
     private static Action<object, object?>? Build(Type type, string name)

@@ -36,4 +36,23 @@ public sealed class CallByNameTests
 
         Assert.Equal(new[] { expected, expected }, target.Calls);
     }
+
+    /// <summary>The host binds every type's operations on a worker at boot, so a frame's first call of a name reads nothing.</summary>
+    [Fact]
+    public async Task AfterTheWarmUpAFirstCallByNameIsALookUpThatAllocatesNothing()
+    {
+        await OperationWarmup.Start(typeof(Derived).Assembly);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var hello = MethodCache.Find(typeof(Derived), "Hello");
+        var count = MethodCache.Find(typeof(Derived), "Count");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Derived? target = null;
+        EngineFixture.InScene(() => target = new GameObject("Target").AddComponent<Derived>());
+        hello!(target!, null);
+        count!(target!, 2);
+        Assert.Equal(new[] { "derived hello", "count 2" }, target!.Calls);
+        Assert.Null(MethodCache.Find(typeof(Derived), "Nothing"));
+    }
 }
