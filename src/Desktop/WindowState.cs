@@ -11,13 +11,17 @@ namespace Parkway.Desktop;
 /// </summary>
 internal sealed class WindowState
 {
-    private const int SettleFrames = 30;
+    // Asking the window system where the window is costs round trips to the display server,
+    // so it is asked every few frames; a change is kept once it has held still for half a second.
+    private const int ReadEvery = 6;
+    private const int SettleReads = 30 / ReadEvery;
 
     private readonly GameOptions _options;
     private readonly WindowSettings _opening;
     private Snapshot _seen;
     private Snapshot _pending;
-    private int _pendingFrames;
+    private int _pendingReads;
+    private int _frames;
 
     private readonly record struct Snapshot(int Width, int Height, int? X, int? Y, bool Maximized, bool FullScreen);
 
@@ -57,15 +61,16 @@ internal sealed class WindowState
     /// <summary>Called once a frame: a change the player made is kept once it settles.</summary>
     public void Follow()
     {
+        if (++_frames % ReadEvery != 0) return;
         var now = Read(_seen);
         if (now == _seen) return;
         if (now != _pending)
         {
             _pending = now;
-            _pendingFrames = 0;
+            _pendingReads = 0;
             return;
         }
-        if (++_pendingFrames < SettleFrames) return;
+        if (++_pendingReads < SettleReads) return;
         _seen = now;
         Store(now);
     }

@@ -94,7 +94,7 @@ internal sealed class SceneRenderer
             _pass.From(cam);
             if (cam.TargetTexture != null)
             {
-                var rt = _targets.Get(cam.TargetTexture);
+                var rt = _targets.Get(cam.TargetTexture, Time.FrameCount);
                 Raylib.BeginTextureMode(rt);
                 _passTarget = rt;
                 DrawPass(cam.TargetTexture.Width, cam.TargetTexture.Height);

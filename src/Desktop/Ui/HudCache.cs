@@ -4,14 +4,14 @@ namespace Parkway.Desktop.Ui;
 
 /// <summary>
 /// The pictures of the interface's still runs: drawn into a render texture when a run changes,
-/// then put on the screen each frame, only where the run drew something (tiles of 32 pixels),
+/// then put on the screen each frame, only where the run drew something (tiles of 16 pixels),
 /// so the see-through rest of the window costs nothing. The picture holds colour already
 /// multiplied by its coverage, which puts it on the screen exactly as the items drawn one by
 /// one would be.
 /// </summary>
 internal sealed class HudCache
 {
-    private const int Tile = 32;
+    private const int Tile = 16;
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly RenderTexture2D[] _targets = new RenderTexture2D[HudChanges.MaxSlots];
