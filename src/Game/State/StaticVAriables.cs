@@ -33,8 +33,8 @@ public static class StaticVAriables
     static StaticVAriables() => ResetToDefaults();
 
     /// <summary>
-    /// Puts every field back to its start-of-program value. The game itself never calls this:
-    /// only tests and the built-in driver's fresh-state runs do.
+    /// Puts every field back to its start-of-program value: every new engine context does
+    /// (<see cref="RunStatics"/>), and so do the built-in driver's fresh-state runs.
     /// </summary>
     public static void ResetToDefaults()
     {
