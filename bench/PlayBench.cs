@@ -8,7 +8,9 @@ namespace Parkway.Bench;
 /// Steady play of the busiest level of each world, headless at 1/60 s frames: how fast the
 /// simulation runs against real time (the median of ten blocks of 100 frames) and what a
 /// frame allocates. The car waits at its start while the AI traffic drives and the lights
-/// cycle.
+/// cycle. Each level is played once unmeasured first: at tens of thousands of frames a second
+/// the warm-up frames alone end before the runtime's background compiler has finished the
+/// frame's code, and the figure would swing with how far it got.
 /// </summary>
 internal static class PlayBench
 {
@@ -28,6 +30,14 @@ internal static class PlayBench
     }
 
     private static void Play(Action<string, double, string> report, string group, int level)
+    {
+        Measure(static (_, _, _) => { }, group, level);
+        // Let the background compiler finish what the first pass queued.
+        Thread.Sleep(500);
+        Measure(report, group, level);
+    }
+
+    private static void Measure(Action<string, double, string> report, string group, int level)
     {
         Debug.Quiet = true;
         var folder = LevelEntry.FreshFolder("play");
