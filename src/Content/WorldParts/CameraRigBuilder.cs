@@ -51,7 +51,7 @@ public static class CameraRigBuilder
         Marker(follow.Transform, "gFPS", new Vector3(-0.36f, 1.32f, 0.05f), new Vector3(5f, 0f, 0f));
         Marker(follow.Transform, "TopViewCamera", new Vector3(0f, 21f, -6f), new Vector3(70f, 0f, 0f));
         Marker(follow.Transform, "PPC", new Vector3(7.5f, 2.6f, 6.5f), new Vector3(12f, 228f, 0f));
-        Marker(follow.Transform, "RVC", new Vector3(0f, 3.2f, 7.8f), new Vector3(13f, 180f, 0f));
+        Marker(follow.Transform, "RVC", new Vector3(0f, 6.2f, -1.2f), new Vector3(52f, 180f, 0f));
 
         var canvas = hudCanvas ?? UiBuilder.Canvas("CameraCanvas", 0);
         var hud = hudCanvas?.GetComponent<UI_handlerScript>();

@@ -1,4 +1,6 @@
 using Xunit;
+using Parkway.Content.Levels;
+using Parkway.Content.WorldParts;
 using Parkway.Game.Assist;
 using Parkway.Game.Tests.World;
 using Keys = Parkway.Platform.Input.Input;
@@ -80,5 +82,69 @@ public sealed class GuideLineTests
             Assert.False(lines.Root.ActiveSelf);
         }
         finally { SettingsFile.Current.Assist.GuideLines = true; }
+    }
+
+    /// <summary>
+    /// The reverse view looks over the car's own body: for every car, the lines' corners from
+    /// 1 to 6 m behind the bumper, straight and at full lock, lie in the view and no ray to them
+    /// passes through the car's solid box.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_reverse_view_sees_the_lines_over_the_car(int carIndex)
+    {
+        var car = AssistFixture.Car(carIndex);
+        CameraRigBuilder.Build(new Pose(car.Transform.Position.X, car.Transform.Position.Z, 0f));
+        var view = GameObject.FindWithTag("RVC")!.Transform;
+        var box = Array.Find(car.GameObject.GetComponents<BoxCollider>(), b => !b.IsTrigger)!;
+        var eye = car.Transform.InverseTransformPoint(view.Position);
+        var footprint = CarFootprint.Of(car.GameObject, car.Tuning.Wheelbase);
+        var problems = new List<string>();
+        foreach (var steer in new[] { 0f, car.Tuning.SteerLockDegrees, -car.Tuning.SteerLockDegrees })
+            foreach (var metres in new[] { 1f, 2f, 4f, 6f })
+            {
+                GuideLines.Predict(car.Transform.Position, car.Transform.Forward, footprint, steer, -metres, out var left, out var right);
+                foreach (var corner in new[] { left, right })
+                {
+                    var local = view.InverseTransformPoint(corner);
+                    var up = MathF.Atan2(local.Y, local.Z) * GameMath.Rad2Deg;
+                    var aside = MathF.Atan2(local.X, local.Z) * GameMath.Rad2Deg;
+                    if (local.Z <= 0f || MathF.Abs(up) > 27f || MathF.Abs(aside) > 40f)
+                        problems.Add($"{metres} m at {steer:0}°: out of view ({up:0}° up, {aside:0}° aside)");
+                    else if (Crosses(eye, car.Transform.InverseTransformPoint(corner), box.Center - box.Size * 0.5f, box.Center + box.Size * 0.5f))
+                        problems.Add($"{metres} m at {steer:0}°: behind the car's body");
+                }
+            }
+        Assert.True(problems.Count == 0, $"box {box.Center} {box.Size} eye {eye}\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>Whether the segment from a to b passes through the box (slab test).</summary>
+    private static bool Crosses(Vector3 a, Vector3 b, Vector3 min, Vector3 max)
+    {
+        var d = b - a;
+        float enter = 0f, leave = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var from = axis == 0 ? a.X : axis == 1 ? a.Y : a.Z;
+            var step = axis == 0 ? d.X : axis == 1 ? d.Y : d.Z;
+            var lo = axis == 0 ? min.X : axis == 1 ? min.Y : min.Z;
+            var hi = axis == 0 ? max.X : axis == 1 ? max.Y : max.Z;
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (from < lo || from > hi) return false;
+                continue;
+            }
+            var t0 = (lo - from) / step;
+            var t1 = (hi - from) / step;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave) return false;
+        }
+        return true;
     }
 }
