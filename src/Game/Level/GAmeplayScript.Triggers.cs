@@ -16,7 +16,7 @@ public sealed partial class GAmeplayScript
         {
             if (tag == Tags.AiCar)
             {
-                LevelFailure.Record(FailCause.TouchedCar);
+                LevelFailure.Record(FailCause.TouchedCar, touched: go);
                 Manager?.PlayerhitAiFunction();
             }
             if (tag == Tags.SignalTrigger) ApplySignal(go);

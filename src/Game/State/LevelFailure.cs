@@ -12,17 +12,22 @@ public static class LevelFailure
     /// <summary>More about the cause, such as the name of the fail volume hit; empty otherwise.</summary>
     public static string Detail = "";
 
+    /// <summary>The car touched, when that is the cause (the replay outlines it); null otherwise.</summary>
+    public static GameObject? Touched;
+
     /// <summary>A level starts, is retried or is continued: no failure stands.</summary>
     public static void Clear()
     {
         Cause = FailCause.None;
         Detail = "";
+        Touched = null;
     }
 
-    public static void Record(FailCause cause, string detail = "")
+    public static void Record(FailCause cause, string detail = "", GameObject? touched = null)
     {
         if (Cause != FailCause.None || cause == FailCause.None) return;
         Cause = cause;
         Detail = detail ?? "";
+        Touched = touched;
     }
 }

@@ -4,6 +4,7 @@ using Parkway.Game.Assist.Replay;
 using Parkway.Game.Hud;
 using Parkway.Game.Level;
 using Parkway.Game.State;
+using Parkway.Game.World;
 using Keys = Parkway.Platform.Input.Input;
 
 namespace Parkway.Game.Tests.Assist;
@@ -71,6 +72,45 @@ public sealed class ReplayTests
         Assert.Equal(eGAME_STATE.LevelFailed, StaticVAriables.mGameState);
         Assert.True(UI_handlerScript.Instance._goLevelfailed.ActiveSelf);
         Assert.Equal(standing, car!.Position);
+        Assert.Equal(0, Engine.ExceptionCount);
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+
+    /// <summary>A parked car is not among the recorded traffic: touching one still outlines that very car.</summary>
+    [Fact]
+    public void Watching_a_touch_of_a_parked_car_outlines_that_car()
+    {
+        StaticVAriables.ResetToDefaults();
+        var folder = Path.Combine(Path.GetTempPath(), "parkway-replay-" + Guid.NewGuid().ToString("N"));
+        GameSetup.Boot(new GameOptions { DataDir = folder, Headless = true, Level = 1 });
+        var played = 0;
+        for (var frame = 0; frame < 60 * 60 && played < 120; frame++)
+        {
+            HeadlessRunner.Step(1);
+            if (StaticVAriables.mGameState == eGAME_STATE.GamePlay && SceneManager.ActiveScene.Name == SceneNames.City) played++;
+            else if (frame % 20 == 0 && StaticVAriables.mGameState == eGAME_STATE.Instruction) UiSystem.Click("Close");
+            else if (frame % 20 == 0 && StaticVAriables.mGameState is eGAME_STATE.None or eGAME_STATE.Tutorial) UiSystem.Click("OK");
+        }
+        Assert.Equal(120, played);
+        // The first parked car of the lot, with the player's car just short of its nose, creeping on.
+        var parked = Array.Find(GameObject.FindGameObjectsWithTag(Tags.AiCar), c => c.Name == "ParkedCar" && c.ActiveInHierarchy)!;
+        var car = LevelManagerScript.Instance!._goPlayerCar!.Transform;
+        car.Rotation = parked.Transform.Rotation;
+        car.Position = parked.Transform.Position - parked.Transform.Forward * 5.2f + new Vector3(0f, car.Position.Y - parked.Transform.Position.Y, 0f);
+        Keys.SetGamepadAxis(GamepadAxis.RightTrigger, 0.4f);
+        Assert.True(HeadlessRunner.RunUntil(() => LevelFailure.Cause != FailCause.None, 60 * 5));
+        Keys.SetGamepadAxis(GamepadAxis.RightTrigger, 0f);
+        Assert.Equal(FailCause.TouchedCar, LevelFailure.Cause);
+        Assert.True(HeadlessRunner.RunUntil(() => UI_handlerScript.Instance!.IsContinueOfferUp, 60));
+        HeadlessRunner.Step(60);
+        Assert.True(UiSystem.Click("Close"));
+        Assert.True(HeadlessRunner.RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.LevelFailed, 60 * 5));
+
+        Assert.True(UiSystem.Click("Watch"));
+        HeadlessRunner.Step(30);
+        var outline = ReplayPlayer.Instance!.OutlinePosition;
+        Assert.NotNull(outline);
+        Assert.True(Vector3.Distance(parked.Transform.Position, outline.Value) < 0.01f, $"outlined at {outline}, the car stands at {parked.Transform.Position}");
         Assert.Equal(0, Engine.ExceptionCount);
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }

@@ -10,6 +10,8 @@ public sealed partial class ReplayPlayer
     private static readonly float[] OutlineHeights = { 0.12f, 1.7f };
 
     private int _touchedCar = -1;
+    // A touched car the recorder does not move (a parked one): outlined where it stands.
+    private Transform? _touchedStill;
     private Transform? _stopLine;
     private GameObject? _outline;
     private GameObject? _lineMark;
@@ -18,15 +20,29 @@ public sealed partial class ReplayPlayer
     /// <summary>The AI car the replay outlines (its index among the recorded AI cars), or −1.</summary>
     public int TouchedCar => _touchedCar;
 
-    /// <summary>The fault's marks: the AI car nearest the car when it failed, or the nearest red stop line.</summary>
+    /// <summary>Where the outline stands now, if one shows.</summary>
+    public Vector3? OutlinePosition => _outline != null && _outline.ActiveSelf ? _outline.Transform.Position : null;
+
+    /// <summary>
+    /// The fault's marks: the car the rules saw touched (else the AI car nearest the car when it
+    /// failed), or the nearest red stop line.
+    /// </summary>
     private void FindFault(ReplayRecorder recorder)
     {
         var buffer = recorder.Buffer!;
         var last = buffer.Count - 1;
         var at = buffer.Position(last, 0);
         _touchedCar = -1;
+        _touchedStill = null;
         _stopLine = null;
-        if (LevelFailure.Cause == FailCause.TouchedCar)
+        if (LevelFailure.Cause == FailCause.TouchedCar && LevelFailure.Touched is { IsDestroyed: false } touched)
+        {
+            for (var i = 0; i < recorder.AiCars.Count; i++)
+                if (recorder.AiCars[i] == touched.Transform) _touchedCar = i;
+            if (_touchedCar < 0) _touchedStill = touched.Transform;
+            _touchedFootprint = CarFootprint.Of(touched, 2.7f);
+        }
+        else if (LevelFailure.Cause == FailCause.TouchedCar)
         {
             var nearest = float.PositiveInfinity;
             for (var i = 1; i < buffer.Cars; i++)
@@ -55,12 +71,12 @@ public sealed partial class ReplayPlayer
 
     private void MarkFault(ReplayBuffer buffer, int frame, int next, float blend)
     {
-        if (_touchedCar >= 0)
+        if (_touchedCar >= 0 || _touchedStill != null)
         {
             _outline ??= BuildOutline();
             var car = 1 + _touchedCar;
-            _outline.Transform.Position = Vector3.Lerp(buffer.Position(frame, car), buffer.Position(next, car), blend);
-            _outline.Transform.Rotation = Quaternion.Slerp(buffer.Rotation(frame, car), buffer.Rotation(next, car), blend);
+            _outline.Transform.Position = _touchedStill?.Position ?? Vector3.Lerp(buffer.Position(frame, car), buffer.Position(next, car), blend);
+            _outline.Transform.Rotation = _touchedStill?.Rotation ?? Quaternion.Slerp(buffer.Rotation(frame, car), buffer.Rotation(next, car), blend);
             if (!_outline.ActiveSelf) _outline.SetActive(true);
         }
         if (_stopLine != null)
