@@ -19,10 +19,12 @@ internal static class AssistHudBuilder
     public static readonly Vector2 ArcPosition = new(185f, 290f);
     public static readonly Vector2 ArcSize = new(200f, 262f);
     public const string WatchHint = "See your last seconds again, from above";
+    public const string ReplayTitle = "REPLAY";
+    private const string AidsName = "DrivingAids";
 
     public static void Build(Transform root)
     {
-        var assist = new GameObject("DrivingAids");
+        var assist = new GameObject(AidsName);
         assist.Transform.SetParent(root, false);
         var sensors = assist.AddComponent<ParkingSensors>();
         var beeper = assist.AddComponent<SensorBeeper>();
@@ -83,6 +85,21 @@ internal static class AssistHudBuilder
         var offer = holder.AddComponent<WatchOffer>();
         offer.Button = button;
         offer.Hint = hint;
+        ReplayCaption(failedPanel.Transform.Parent!);
+    }
+
+    /// <summary>At the top while the replay plays, over the panels' layer: what this is and why it ended.</summary>
+    private static void ReplayCaption(Transform panels)
+    {
+        var plate = Picture("ReplayCaption", panels, "plate_slice", TopCentre, new Vector2(0f, -24f), new Vector2(760f, 124f));
+        Label("Title", plate.Transform, ReplayTitle, 40f, TopCentre, new Vector2(0f, -8f), new Vector2(720f, 56f));
+        var cause = Label("Cause", plate.Transform, "", 28f, BottomCentre, new Vector2(0f, 10f), new Vector2(720f, 46f), bold: false);
+        cause.Color = HudPanelsBuilder.WarningColor;
+        var player = panels.Root.Find(AidsName)?.GameObject.GetComponent<ReplayPlayer>();
+        plate.SetActive(false);
+        if (player == null) return;
+        player.Caption = plate;
+        player.CaptionCause = cause;
     }
 
     private static AudioSource Source(GameObject on, AudioClip clip, bool loop)

@@ -10,7 +10,7 @@ namespace Parkway.Content.Hud;
 internal static class HudPanelsBuilder
 {
     private static readonly Vector2 WideButton = new(340f, 124f);
-    private static readonly Color WarningColor = new(1f, 0.82f, 0.3f);
+    internal static readonly Color WarningColor = new(1f, 0.82f, 0.3f);
 
     public static void BuildInstruction(Transform parent, UI_handlerScript hud)
     {

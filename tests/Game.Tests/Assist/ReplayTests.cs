@@ -5,6 +5,7 @@ using Parkway.Game.Hud;
 using Parkway.Game.Level;
 using Parkway.Game.State;
 using Parkway.Game.World;
+using Parkway.Game.Tests.Layout;
 using Keys = Parkway.Platform.Input.Input;
 
 namespace Parkway.Game.Tests.Assist;
@@ -111,6 +112,15 @@ public sealed class ReplayTests
         var outline = ReplayPlayer.Instance!.OutlinePosition;
         Assert.NotNull(outline);
         Assert.True(Vector3.Distance(parked.Transform.Position, outline.Value) < 0.01f, $"outlined at {outline}, the car stands at {parked.Transform.Position}");
+        // It says what it is and why, and that line holds at every window size.
+        var caption = GameObject.Find("HUD/Panels/ReplayCaption")!;
+        Assert.True(caption.ActiveInHierarchy);
+        Assert.Contains(caption.GetComponentsInChildren<Text>(), t => t.Value == FailCauseText.TouchedCar);
+        var problems = new List<string>();
+        LayoutProbe.Check("replay", problems);
+        Assert.True(problems.Count == 0, LayoutProbe.Report(problems));
+        Assert.True(HeadlessRunner.RunUntil(() => !ReplayPlayer.Instance.Playing, 60 * 15));
+        Assert.False(caption.ActiveSelf);
         Assert.Equal(0, Engine.ExceptionCount);
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }

@@ -17,6 +17,9 @@ public sealed partial class ReplayPlayer : Behaviour
     public const float HoldAtEnd = 1f;
 
     public ReplayRecorder? Recorder;
+    /// <summary>Shown while the replay plays, so it reads as a replay; its text names the failure.</summary>
+    public GameObject? Caption;
+    public Text? CaptionCause;
 
     private float _clock;
     private float _held;
@@ -56,6 +59,8 @@ public sealed partial class ReplayPlayer : Behaviour
         StaticVAriables.mGameState = eGAME_STATE.None;
         _panel = UI_handlerScript.Instance?._goLevelfailed;
         _panel?.SetActive(false);
+        if (CaptionCause != null) CaptionCause.Value = FailCauseText.For(LevelFailure.Cause, LevelFailure.Detail);
+        Caption?.SetActive(true);
         _clock = 0f;
         _held = 0f;
         Playing = true;
@@ -119,5 +124,6 @@ public sealed partial class ReplayPlayer : Behaviour
         Time.TimeScale = _savedTimeScale;
         StaticVAriables.mGameState = eGAME_STATE.LevelFailed;
         _panel?.SetActive(true);
+        Caption?.SetActive(false);
     }
 }
