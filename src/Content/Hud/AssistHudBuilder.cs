@@ -88,11 +88,13 @@ internal static class AssistHudBuilder
         ReplayCaption(failedPanel.Transform.Parent!);
     }
 
-    /// <summary>At the top while the replay plays, over the panels' layer: what this is and why it ended.</summary>
+    /// <summary>At the top while the replay plays, over the panels' layer: what this is, why it ended and the key that skips it.</summary>
     private static void ReplayCaption(Transform panels)
     {
         var plate = Picture("ReplayCaption", panels, "plate_slice", TopCentre, new Vector2(0f, -24f), new Vector2(760f, 124f));
-        Label("Title", plate.Transform, ReplayTitle, 40f, TopCentre, new Vector2(0f, -8f), new Vector2(720f, 56f));
+        Label("Title", plate.Transform, ReplayTitle, 40f, TopCentre, new Vector2(0f, -8f), new Vector2(400f, 56f));
+        Label("Skip", plate.Transform, KeyBindings.Caption(InputAction.Pause) + " skips", 24f, TopRight, new Vector2(-24f, -14f), new Vector2(150f, 44f),
+            TextAlignment.MiddleRight, bold: false);
         var cause = Label("Cause", plate.Transform, "", 28f, BottomCentre, new Vector2(0f, 10f), new Vector2(720f, 46f), bold: false);
         cause.Color = HudPanelsBuilder.WarningColor;
         var player = panels.Root.Find(AidsName)?.GameObject.GetComponent<ReplayPlayer>();

@@ -79,7 +79,7 @@ public sealed class ReplayTests
 
     /// <summary>A parked car is not among the recorded traffic: touching one still outlines that very car.</summary>
     [Fact]
-    public void Watching_a_touch_of_a_parked_car_outlines_that_car()
+    public void Watching_a_touch_of_a_parked_car_outlines_that_car_and_Esc_skips_back_to_the_panel()
     {
         StaticVAriables.ResetToDefaults();
         var folder = Path.Combine(Path.GetTempPath(), "parkway-replay-" + Guid.NewGuid().ToString("N"));
@@ -119,8 +119,15 @@ public sealed class ReplayTests
         var problems = new List<string>();
         LayoutProbe.Check("replay", problems);
         Assert.True(problems.Count == 0, LayoutProbe.Report(problems));
-        Assert.True(HeadlessRunner.RunUntil(() => !ReplayPlayer.Instance.Playing, 60 * 15));
+        // Esc skips the rest: the panel is back the next frame, and Esc there does nothing more.
+        Keys.SetKey(KeyCode.Escape, true);
+        HeadlessRunner.Step(1);
+        Keys.SetKey(KeyCode.Escape, false);
+        Assert.False(ReplayPlayer.Instance.Playing);
         Assert.False(caption.ActiveSelf);
+        HeadlessRunner.Step(5);
+        Assert.Equal(eGAME_STATE.LevelFailed, StaticVAriables.mGameState);
+        Assert.True(UI_handlerScript.Instance!._goLevelfailed!.ActiveSelf);
         Assert.Equal(0, Engine.ExceptionCount);
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }

@@ -6,8 +6,8 @@ namespace Parkway.Game.Assist.Replay;
 /// <summary>
 /// "Watch" on the failed panel: the panel steps aside, the world holds still, and the last
 /// seconds play back from above beside the place of the failure, the last second slowed, the
-/// touched car outlined or the red stop line lit. Then everything is put back as it stood
-/// and the panel returns.
+/// touched car outlined or the red stop line lit. Then, or at once on the pause key,
+/// everything is put back as it stood and the panel returns.
 /// </summary>
 public sealed partial class ReplayPlayer : Behaviour
 {
@@ -71,6 +71,12 @@ public sealed partial class ReplayPlayer : Behaviour
     protected override void Update()
     {
         if (!Playing) return;
+        // The pause key, which does nothing else while the replay plays, goes straight back to the panel.
+        if (KeyBindings.Pressed(InputAction.Pause))
+        {
+            Finish();
+            return;
+        }
         var buffer = Recorder!.Buffer!;
         var end = buffer.Duration;
         if (_clock < end)
