@@ -107,8 +107,10 @@ public sealed class ReplayTests
         Assert.True(UiSystem.Click("Close"));
         Assert.True(HeadlessRunner.RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.LevelFailed, 60 * 5));
 
+        var camera = Platform.Rendering.Camera.Main!.Transform;
+        var (cameraAt, cameraTurn) = (camera.LocalPosition, camera.LocalRotation);
         Assert.True(UiSystem.Click("Watch"));
-        HeadlessRunner.Step(30);
+        HeadlessRunner.Step(90);
         var outline = ReplayPlayer.Instance!.OutlinePosition;
         Assert.NotNull(outline);
         Assert.True(Vector3.Distance(parked.Transform.Position, outline.Value) < 0.01f, $"outlined at {outline}, the car stands at {parked.Transform.Position}");
@@ -120,11 +122,16 @@ public sealed class ReplayTests
         LayoutProbe.Check("replay", problems);
         Assert.True(problems.Count == 0, LayoutProbe.Report(problems));
         // Esc skips the rest: the panel is back the next frame, and Esc there does nothing more.
+        // The rig had followed the replayed car somewhere else by then.
+        GameObject.Find("CamaraParent/CameraRig")!.Transform.Position += new Vector3(6f, 0f, 4f);
         Keys.SetKey(KeyCode.Escape, true);
         HeadlessRunner.Step(1);
         Keys.SetKey(KeyCode.Escape, false);
         Assert.False(ReplayPlayer.Instance.Playing);
         Assert.False(caption.ActiveSelf);
+        // The view is back where it was on the car, though the replay had carried the car elsewhere.
+        Assert.Equal(cameraAt, camera.LocalPosition);
+        Assert.Equal(cameraTurn, camera.LocalRotation);
         HeadlessRunner.Step(5);
         Assert.Equal(eGAME_STATE.LevelFailed, StaticVAriables.mGameState);
         Assert.True(UI_handlerScript.Instance!._goLevelfailed!.ActiveSelf);

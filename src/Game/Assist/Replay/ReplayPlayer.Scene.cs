@@ -39,11 +39,12 @@ public sealed partial class ReplayPlayer
             _savedLines[i] = light._goCrossLIne != null && light._goCrossLIne.ActiveSelf;
         }
 
+        // The camera rides on the rig, which follows the replayed car: its place is kept on the rig.
         _camera = Platform.Rendering.Camera.Main?.Transform;
         if (_camera != null)
         {
-            _cameraPosition = _camera.Position;
-            _cameraRotation = _camera.Rotation;
+            _cameraPosition = _camera.LocalPosition;
+            _cameraRotation = _camera.LocalRotation;
         }
         // Above and to one side of the car where it failed, looking down at that spot: the
         // first side from which nothing stands between the eye and the car, else straight down.
@@ -84,8 +85,8 @@ public sealed partial class ReplayPlayer
         }
         if (_camera != null && !_camera.IsDestroyed)
         {
-            _camera.Position = _cameraPosition;
-            _camera.Rotation = _cameraRotation;
+            _camera.LocalPosition = _cameraPosition;
+            _camera.LocalRotation = _cameraRotation;
         }
     }
 
