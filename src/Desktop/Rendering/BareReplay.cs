@@ -29,6 +29,11 @@ internal static unsafe class BareReplay
 
     private static void DrawPass(FrameSnapshot snapshot, in SnapshotPass pass)
     {
+        if (pass.Shadow != null)
+        {
+            DrawShadowPass(snapshot, pass);
+            return;
+        }
         if (pass.Target is { } target) Raylib.BeginTextureMode(target);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(pass.X, pass.Y, pass.Width, pass.Height);
@@ -41,18 +46,43 @@ internal static unsafe class BareReplay
         Rlgl.SetMatrixProjection(pass.Projection);
         Rlgl.SetMatrixModelView(pass.View);
         Rlgl.EnableDepthTest();
-        for (var i = pass.FirstDraw; i < pass.FirstDraw + pass.DrawCount; i++)
-        {
-            var d = snapshot.Draws[i];
-            var material = d.Shader.Material;
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Color;
-            Raylib.DrawMesh(d.Mesh, material, d.Model);
-        }
+        DrawMeshes(snapshot, pass);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         if (pass.Target != null) Raylib.EndTextureMode();
+    }
+
+    /// <summary>High's sun pass: its own depth target, set up by the shadow map as the game's frame does.</summary>
+    private static void DrawShadowPass(FrameSnapshot snapshot, in SnapshotPass pass)
+    {
+        pass.Shadow!.Begin();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(pass.Projection);
+        Rlgl.SetMatrixModelView(pass.View);
+        Rlgl.EnableDepthTest();
+        DrawMeshes(snapshot, pass);
+        pass.Shadow.End();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+    }
+
+    private static void DrawMeshes(FrameSnapshot snapshot, in SnapshotPass pass)
+    {
+        for (var i = pass.FirstDraw; i < pass.FirstDraw + pass.DrawCount; i++)
+        {
+            var d = snapshot.Draws[i];
+            if (d.Shader == null)
+            {
+                SkyDome.DrawBehind(d.Mesh, d.SkyMaterial, d.Model);
+                continue;
+            }
+            var material = d.Shader.Material;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Color;
+            Raylib.DrawMesh(d.Mesh, material, d.Model);
+        }
     }
 }

@@ -22,9 +22,20 @@ internal sealed class FrameSnapshot
         });
     }
 
-    public void Add(LitShader shader, Mesh mesh, Texture2D texture, RlColor color, Matrix4x4 model)
+    public void BeginShadowPass(ShadowMap shadow, Matrix4x4 projection, Matrix4x4 view)
     {
-        Draws.Add(new SnapshotDraw { Shader = shader, Mesh = mesh, Texture = texture, Color = color, Model = model });
+        Passes.Add(new SnapshotPass { Shadow = shadow, Projection = projection, View = view, FirstDraw = Draws.Count });
+    }
+
+    public void Add(LitShader shader, Mesh mesh, Texture2D texture, RlColor color, Matrix4x4 model) =>
+        Add(new SnapshotDraw { Shader = shader, Mesh = mesh, Texture = texture, Color = color, Model = model });
+
+    public void AddSky(Mesh mesh, Material material, Matrix4x4 model) =>
+        Add(new SnapshotDraw { Mesh = mesh, SkyMaterial = material, Model = model });
+
+    private void Add(in SnapshotDraw draw)
+    {
+        Draws.Add(draw);
         if (Passes.Count == 0) return;
         var last = Passes[^1];
         last.DrawCount++;

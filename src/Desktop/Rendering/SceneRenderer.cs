@@ -65,6 +65,7 @@ internal sealed class SceneRenderer
     public void Render(int screenWidth, int screenHeight)
     {
         _lit.Recorder = _unlit.Recorder = _litShadowed.Recorder = _recording;
+        if (_shadow.Ready) _shadow.Caster.Recorder = _recording;
         try
         {
             RenderFrame(screenWidth, screenHeight);
@@ -72,6 +73,7 @@ internal sealed class SceneRenderer
         finally
         {
             _lit.Recorder = _unlit.Recorder = _litShadowed.Recorder = _recording = null;
+            if (_shadow.Ready) _shadow.Caster.Recorder = null;
         }
     }
 
@@ -268,6 +270,7 @@ internal sealed class SceneRenderer
         Rlgl.SetMatrixProjection(CoordinateFrame.Orthographic(cam.OrthographicSize, 1f, cam.NearClip, cam.FarClip));
         Rlgl.SetMatrixModelView(CoordinateFrame.ToGlView(cam.Position, cam.Rotation));
         var lightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        _recording?.BeginShadowPass(_shadow, Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
         Rlgl.EnableDepthTest();
         _view.Set(cam.Position, cam.Rotation, cam.FieldOfView, 1f, cam.NearClip, cam.FarClip, true, cam.OrthographicSize);
         _fogLimit = cam.FarClip;
@@ -296,7 +299,7 @@ internal sealed class SceneRenderer
         var sun = Light.Sun;
         var travel = GameMath.Normalized(sun != null ? CoordinateFrame.ToGl(sun.Transform.Forward) : new Vector3(-0.3f, -1f, 0.4f));
         var colour = sun != null ? ColorConvert.ToVector(sun.Color) : Vector3.One;
-        _sky.Draw(_primitives.Get(PrimitiveShape.Sphere, 1f, 1f), _textures, CoordinateFrame.ToGl(cam.Position), far, travel, colour);
+        _sky.Draw(_primitives.Get(PrimitiveShape.Sphere, 1f, 1f), _textures, CoordinateFrame.ToGl(cam.Position), far, travel, colour, _recording);
         DrawCalls++;
     }
 

@@ -74,7 +74,7 @@ internal sealed unsafe class SkyDome
     public bool IsValid { get; }
 
     /// <summary>Draws the sky round the eye; call with the pass's matrices set, before anything else of the pass.</summary>
-    public void Draw(Mesh sphere, TextureCache textures, Vector3 eyeGl, float far, Vector3 sunTravelGl, Vector3 sunColor)
+    public void Draw(Mesh sphere, TextureCache textures, Vector3 eyeGl, float far, Vector3 sunTravelGl, Vector3 sunColor, FrameSnapshot? recorder)
     {
         if (!IsValid) return;
         var horizon = ColorConvert.ToVector(RenderSettings.FogColor);
@@ -90,11 +90,18 @@ internal sealed unsafe class SkyDome
         // Any radius inside the clip range will do: it is drawn without depth, behind everything.
         var radius = MathF.Min(far * 0.5f, 100f);
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(eyeGl));
+        DrawBehind(sphere, _material, model);
+        recorder?.AddSky(sphere, _material, model);
+    }
+
+    /// <summary>Without depth and from inside: behind everything drawn after it (the bench's replay draws it the same way).</summary>
+    public static void DrawBehind(Mesh sphere, Material material, Matrix4x4 model)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(sphere, _material, model);
+        Raylib.DrawMesh(sphere, material, model);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.EnableDepthTest();

@@ -6,6 +6,8 @@ namespace Parkway.Desktop.Rendering;
 internal struct SnapshotPass
 {
     public RenderTexture2D? Target;
+    /// <summary>The sun's depth picture at High, drawn into its own target before the cameras.</summary>
+    public ShadowMap? Shadow;
     public int X, Y, Width, Height;
     public Matrix4x4 Projection, View;
     public Raylib_cs.Color Clear;
