@@ -23,9 +23,13 @@ internal sealed class HostSettings
         _ => LastRenderer.Length > 0 && !GraphicsInfo.IsSoftware(LastRenderer),
     };
 
+    /// <summary>False when the file could not be read nor moved aside: it is then never written over.</summary>
+    private bool _mayWrite = true;
+
     /// <summary>
-    /// The settings in the folder; a missing file gives the defaults, and a field that is null,
-    /// of the wrong kind or out of range gives its own default with one log line.
+    /// The settings in the folder; a missing file gives the defaults, a file that is not a JSON
+    /// object is moved aside with one log line, and a field that is null, of the wrong kind or
+    /// out of range gives its own default with one log line.
     /// </summary>
     public static HostSettings Load(string folder)
     {
@@ -39,7 +43,7 @@ internal sealed class HostSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Debug.LogWarning($"Host settings in {path} could not be read ({e.Message}); using defaults.");
+            settings.SetAside(path, e.Message);
             return settings;
         }
         using (doc)
@@ -47,13 +51,24 @@ internal sealed class HostSettings
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
-                Debug.LogWarning($"Host settings in {path} are {root.ValueKind}, not a JSON object; using defaults.");
+                settings.SetAside(path, $"it holds {root.ValueKind}, not a JSON object");
                 return settings;
             }
             settings.Multisampling = Text(root, path, nameof(Multisampling), settings.Multisampling, IsMultisamplingChoice, "auto, on or off");
             settings.LastRenderer = Text(root, path, nameof(LastRenderer), settings.LastRenderer, IsRendererName, $"a GL renderer name of at most {MaxRendererLength} characters");
         }
         return settings;
+    }
+
+    private void SetAside(string path, string problem)
+    {
+        if (DurableFile.TryMoveAside(path, out var aside, out var error))
+        {
+            Debug.LogWarning($"Host settings in {path} could not be read ({problem}); moved it to {aside} and using defaults.");
+            return;
+        }
+        Debug.LogWarning($"Host settings in {path} could not be read ({problem}) nor moved aside ({error}); using defaults, nothing saved.");
+        _mayWrite = false;
     }
 
     private const int MaxRendererLength = 200;
@@ -79,13 +94,12 @@ internal sealed class HostSettings
 
     public void Save(string folder)
     {
+        if (!_mayWrite) return;
         var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, Indented));
-            File.Move(temp, path, overwrite: true);
+            DurableFile.ReplaceBytes(path, "host settings", JsonSerializer.SerializeToUtf8Bytes(this, Indented));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -81,21 +81,9 @@ public static class PrefsStore
     {
         S.Dirty = false;
         if (S.FilePath == null) return;
-        var tmp = S.FilePath + ".tmp";
         try
         {
-            try
-            {
-                WriteTemp(tmp);
-            }
-            catch (Exception e) when ((e is UnauthorizedAccessException || Directory.Exists(tmp)) && SetAside(tmp))
-            {
-                // Something else held the temp file's name (a folder, a stale file we may not write); it is out of the way now.
-                // A full disk is not that: our own half-written file is left to the next try.
-                WriteTemp(tmp);
-            }
-            BeforeRename?.Invoke();
-            File.Move(tmp, S.FilePath, overwrite: true);
+            DurableFile.Replace(S.FilePath, "progress", WriteValues, BeforeRename);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -104,39 +92,16 @@ public static class PrefsStore
         }
     }
 
-    private static void WriteTemp(string tmp)
+    private static void WriteValues(Stream fs)
     {
-        using var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None);
-        using (var writer = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
+        using var writer = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        foreach (var pair in S.Values)
         {
-            writer.WriteStartObject();
-            foreach (var pair in S.Values)
-            {
-                if (pair.Value is int i) writer.WriteNumber(pair.Key, i);
-                else writer.WriteString(pair.Key, (string)pair.Value);
-            }
-            writer.WriteEndObject();
+            if (pair.Value is int i) writer.WriteNumber(pair.Key, i);
+            else writer.WriteString(pair.Key, (string)pair.Value);
         }
-        fs.Flush(true);
-    }
-
-    /// <summary>Moves whatever holds the temp file's name aside; false when nothing is there or it cannot be moved.</summary>
-    private static bool SetAside(string tmp)
-    {
-        var isFolder = Directory.Exists(tmp);
-        if (!isFolder && !File.Exists(tmp)) return false;
-        var aside = FreeAsideName(tmp, ".stale-");
-        try
-        {
-            if (isFolder) Directory.Move(tmp, aside);
-            else File.Move(tmp, aside, overwrite: false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-        Debug.LogWarning($"Saving progress: {tmp} was in the way; moved it to {aside}.");
-        return true;
+        writer.WriteEndObject();
     }
 
     private static void Load(string path)
@@ -154,27 +119,14 @@ public static class PrefsStore
         }
         if (problem == null) return;
         S.Values.Clear();
-        var aside = FreeAsideName(path, ".corrupt-");
-        try
+        if (DurableFile.TryMoveAside(path, out var aside, out var error))
         {
-            File.Move(path, aside, overwrite: false);
             Debug.LogError($"Saved progress {path} could not be read ({problem}); moved it to {aside} and started from defaults.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Never overwrite a file we could not read: keep everything in memory this run.
-            Debug.LogError($"Saved progress {path} could not be read ({problem}) nor moved to {aside} ({e.Message}); progress stays in memory this run.");
-            S.FilePath = null;
-        }
-    }
-
-    /// <summary>A timestamped name beside the file that nothing earlier set aside already holds.</summary>
-    private static string FreeAsideName(string path, string tag)
-    {
-        var stem = path + tag + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var name = stem;
-        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = stem + "-" + n;
-        return name;
+        // Never overwrite a file we could not read: keep everything in memory this run.
+        Debug.LogError($"Saved progress {path} could not be read ({problem}) nor moved to {aside} ({error}); progress stays in memory this run.");
+        S.FilePath = null;
     }
 
     /// <summary>Reads the file into the store; returns what is wrong with it, or null.</summary>

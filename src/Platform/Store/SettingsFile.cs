@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Parkway.Platform;
@@ -87,16 +86,10 @@ public static class SettingsFile
     {
         S.Changed = false;
         if (S.FilePath == null) return;
-        var temp = S.FilePath + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(S.FilePath)!);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(fs, Current, Json);
-                fs.Flush(true);
-            }
-            File.Move(temp, S.FilePath, overwrite: true);
+            DurableFile.Replace(S.FilePath, "settings", static fs => JsonSerializer.Serialize(fs, Current, Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -106,18 +99,12 @@ public static class SettingsFile
 
     private static void SetAside(string problem)
     {
-        var stem = S.FilePath + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = stem;
-        for (var n = 2; File.Exists(aside); n++) aside = stem + "-" + n;
-        try
+        if (DurableFile.TryMoveAside(S.FilePath!, out var aside, out var error))
         {
-            File.Move(S.FilePath!, aside, overwrite: false);
             Debug.LogWarning($"Settings {S.FilePath} could not be read ({problem}); moved it to {aside} and using default settings.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Settings {S.FilePath} could not be read ({problem}) nor moved aside ({e.Message}); default settings this run, nothing saved.");
-            S.FilePath = null;
-        }
+        Debug.LogWarning($"Settings {S.FilePath} could not be read ({problem}) nor moved aside ({error}); default settings this run, nothing saved.");
+        S.FilePath = null;
     }
 }
