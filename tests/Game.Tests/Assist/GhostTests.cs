@@ -28,6 +28,22 @@ public sealed class GhostTests
     }
 
     [Fact]
+    public void A_folder_squatting_on_the_temp_name_does_not_stop_the_ghost_being_saved()
+    {
+        var poses = new Vector4[] { new(1f, 0f, 2f, 0.1f), new(1.5f, 0f, 2.4f, 0.2f) };
+        var folder = FreshFolder();
+        var path = GhostFile.PathFor(folder, 2);
+        Directory.CreateDirectory(path + ".tmp");
+
+        GhostFile.Save(path, 2, 0.02f, poses, poses.Length);
+
+        Assert.Equal(poses, GhostFile.Load(path, 2, 0.02f));
+        Assert.False(Directory.Exists(path + ".tmp"));
+        Assert.Single(Directory.GetDirectories(folder, "*.tmp.stale-*"));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_ghost_file_cut_short_is_set_aside_with_one_line_and_the_level_plays()
     {
         var folder = FreshFolder();

@@ -6,7 +6,7 @@ namespace Parkway.Game.Assist.Ghost;
 /// <summary>
 /// A level's best run as poses at the fixed step, in a small binary file beside the store:
 /// "PWGH", version, level, step, count, then x, y, z and yaw per step. Written like the store
-/// (temp file, flushed, renamed over). A file that is short, long, of another level or step,
+/// (through the same durable write). A file that is short, long, of another level or step,
 /// or otherwise unreadable is moved aside with one log line and the level plays without it.
 /// </summary>
 public static class GhostFile
@@ -24,33 +24,31 @@ public static class GhostFile
     public static void Save(string path, int level, float step, Vector4[] poses, int count)
     {
         count = Math.Clamp(count, 0, Math.Min(poses.Length, MaxSteps));
-        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var w = new BinaryWriter(fs))
-            {
-                w.Write(Magic);
-                w.Write(Version);
-                w.Write(level);
-                w.Write(step);
-                w.Write(count);
-                for (var i = 0; i < count; i++)
-                {
-                    w.Write(poses[i].X);
-                    w.Write(poses[i].Y);
-                    w.Write(poses[i].Z);
-                    w.Write(poses[i].W);
-                }
-                w.Flush();
-                fs.Flush(true);
-            }
-            File.Move(temp, path, overwrite: true);
+            DurableFile.Replace(path, "the ghost", fs => Write(fs, level, step, poses, count));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogOnce("ghost-write", $"Could not save the ghost {path}: {e.Message}");
+        }
+    }
+
+    private static void Write(Stream fs, int level, float step, Vector4[] poses, int count)
+    {
+        using var w = new BinaryWriter(fs, System.Text.Encoding.UTF8, leaveOpen: true);
+        w.Write(Magic);
+        w.Write(Version);
+        w.Write(level);
+        w.Write(step);
+        w.Write(count);
+        for (var i = 0; i < count; i++)
+        {
+            w.Write(poses[i].X);
+            w.Write(poses[i].Y);
+            w.Write(poses[i].Z);
+            w.Write(poses[i].W);
         }
     }
 
@@ -101,16 +99,9 @@ public static class GhostFile
 
     private static void SetAside(string path, string problem)
     {
-        var aside = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (var n = 2; File.Exists(aside); n++) aside = path + ".corrupt-" + n.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(path, aside, overwrite: false);
+        if (DurableFile.TryMoveAside(path, out var aside, out var error))
             Debug.LogWarning($"Ghost {path} could not be used ({problem}); moved it to {aside}, the level plays without a ghost.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Ghost {path} could not be used ({problem}) nor moved aside ({e.Message}); the level plays without a ghost.");
-        }
+        else
+            Debug.LogWarning($"Ghost {path} could not be used ({problem}) nor moved aside ({error}); the level plays without a ghost.");
     }
 }
