@@ -4,8 +4,8 @@ using Parkway.Game.State;
 namespace Parkway.Game.Frontend;
 
 /// <summary>
-/// The lock look of a level tile answers a press: the tile shakes and a toast names the level
-/// to finish first. The tile itself still takes no presses, so a locked level never starts.
+/// The lock look of a level tile answers a press: the tile shakes and a toast names the open
+/// level to finish next. The tile itself still takes no presses, so a locked level never starts.
 /// </summary>
 public sealed class LockedLevelTile : Behaviour
 {
@@ -24,7 +24,9 @@ public sealed class LockedLevelTile : Behaviour
     {
         if (StaticVAriables.mMenuState != eMENU_STATE.LevelSelection) return;
         _shakeLeft = ShakeSeconds;
-        ToastMessage.Say("Finish level " + (Level - 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " first");
+        // The level a player can drive next, not the one just below: that one may be shut too.
+        var next = Math.Min(Level - 1, LevelUnlockSystem.SavedUnlockedLevels());
+        ToastMessage.Say("Finish level " + next.ToString(System.Globalization.CultureInfo.InvariantCulture) + " first");
     }
 
     protected override void Update()

@@ -49,12 +49,14 @@ public sealed class LevelPageTests
         Assert.Equal((0, "NEW"), Record(3));
     }
 
-    [Fact]
-    public void A_press_on_a_locked_tile_shakes_it_and_names_the_level_to_finish_but_starts_nothing()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_press_on_a_locked_tile_shakes_it_and_names_the_open_level_to_finish_but_starts_nothing(int pressed)
     {
         var unlocks = OpenWith(3);
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
-        var lockLook = unlocks.Mylevels[5].Transform.GetChild(1).GameObject;
+        var lockLook = unlocks.Mylevels[pressed - 1].Transform.GetChild(1).GameObject;
         FrontendFixture.Seconds(0.5f);
         var at = Rect(lockLook).Center;
         Input.SetPointer(at, true);
@@ -62,7 +64,8 @@ public sealed class LevelPageTests
         Input.SetPointer(at, false);
         Engine.Frame(FrontendFixture.Dt);
         Assert.True(lockLook.GetComponent<LockedLevelTile>()!.IsShaking);
-        Assert.Equal("Finish level 5 first", ToastMessage.Current!.Showing);
+        // Levels 4 and up are shut alike: the one to finish is the last open one, 3.
+        Assert.Equal("Finish level 3 first", ToastMessage.Current!.Showing);
         Assert.Equal(3, StaticVAriables._iCurrentLevel);
         Assert.Equal("LevelSelection", SceneManager.ActiveScene.Name);
         FrontendFixture.Seconds(3f);
