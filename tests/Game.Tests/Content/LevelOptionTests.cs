@@ -17,10 +17,10 @@ public sealed class LevelOptionTests
     public void LevelOptionSetsTheCurrentLevelAndOpensItsWorldWhenBuilt(int level, string scene, int current)
     {
         GameSetup.Boot(Options(level));
-        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
-        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != "LoadingScene", 600);
+        Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
+        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != SceneNames.Loading, 600);
         Assert.Equal(current, StaticVAriables._iCurrentLevel);
-        Assert.Equal(scene.Length == 0 ? "LoadingScene" : scene, SceneManager.ActiveScene.Name);
+        Assert.Equal(scene.Length == 0 ? SceneNames.Loading : scene, SceneManager.ActiveScene.Name);
         if (scene.Length == 0) Assert.Contains(Debug.Recent, l => l.Contains("not built yet", StringComparison.Ordinal));
     }
 }

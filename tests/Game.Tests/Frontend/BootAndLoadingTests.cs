@@ -13,7 +13,7 @@ public sealed class BootAndLoadingTests
     {
         var names = new List<string>();
         foreach (var b in Parkway.Content.GameSetup.BuildList) names.Add(b.Name);
-        Assert.Equal(new[] { "Boot", "LoadingScene", "MenuScene", "LevelSelection", "City1", "Village1", "Sandbox" }, names);
+        Assert.Equal(new[] { SceneNames.Boot, SceneNames.Loading, SceneNames.Menu, SceneNames.LevelSelection, SceneNames.City, SceneNames.Village, SceneNames.Sandbox }, names);
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public sealed class BootAndLoadingTests
         Assert.Equal(0, PrefsStore.GetInt("Rateclick"));
         Assert.False(PrefsStore.HasKey("GameSound"));
 
-        Assert.True(FrontendFixture.RunUntilScene("LoadingScene", 1.2f));
+        Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading, 1.2f));
         Assert.True(FrontendFixture.RunUntilScene("MenuScene", 4f), "the default target \"Menuscene\" opens the menu");
         Assert.Equal(1, PrefsStore.GetInt("GameSound"));
         Assert.False(PrefsStore.HasKey("UnlockedLevels"));
@@ -80,7 +80,7 @@ public sealed class BootAndLoadingTests
         var probe = new Fixture("Probe", steps);
         EngineContext.Start(new List<SceneBuilder>(Parkway.Content.GameSetup.BuildList) { probe });
         StaticVAriables._SceneToLoad = "Probe";
-        FrontendFixture.Open("LoadingScene");
+        FrontendFixture.Open(SceneNames.Loading);
         var page = GameObject.FindObjectOfType<LoadingPage>()!;
 
         FrontendFixture.Seconds(1.95f);
@@ -88,10 +88,10 @@ public sealed class BootAndLoadingTests
         Assert.Equal(0f, page._goProgressBar!.FillAmount);
         Assert.Equal(LoadingSceneBuilder.WaitingText, page._goLoadingText!.Value);
 
-        while (SceneManager.ActiveScene.Name == "LoadingScene" && seen.Count < 400)
+        while (SceneManager.ActiveScene.Name == SceneNames.Loading && seen.Count < 400)
         {
             Engine.Frame(FrontendFixture.Dt);
-            if (SceneManager.ActiveScene.Name == "LoadingScene" && probe.StepsRun > 0)
+            if (SceneManager.ActiveScene.Name == SceneNames.Loading && probe.StepsRun > 0)
                 seen.Add((page._goProgressBar.FillAmount, page._goLoadingText.Value));
         }
         Assert.Equal("Probe", SceneManager.ActiveScene.Name);
@@ -104,12 +104,12 @@ public sealed class BootAndLoadingTests
     public void Waits_stand_still_while_time_is_frozen()
     {
         FrontendFixture.Fresh();
-        FrontendFixture.Open("LoadingScene");
+        FrontendFixture.Open(SceneNames.Loading);
         Time.TimeScale = 0f;
         try
         {
             FrontendFixture.Seconds(5f);
-            Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+            Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
         }
         finally
         {
@@ -124,7 +124,7 @@ public sealed class BootAndLoadingTests
     {
         FrontendFixture.Fresh();
         StaticVAriables._SceneToLoad = target;
-        FrontendFixture.Open("LoadingScene");
+        FrontendFixture.Open(SceneNames.Loading);
         FrontendFixture.Seconds(2.2f);
 
         var page = GameObject.FindObjectOfType<LoadingPage>()!;
@@ -141,11 +141,11 @@ public sealed class BootAndLoadingTests
         var broken = SceneBuilder.FromAction("Broken", () => throw new InvalidDataException("level file damaged"));
         EngineContext.Start(new List<SceneBuilder>(Parkway.Content.GameSetup.BuildList) { broken });
         StaticVAriables._SceneToLoad = "Broken";
-        FrontendFixture.Open("LoadingScene");
+        FrontendFixture.Open(SceneNames.Loading);
         FrontendFixture.Seconds(2.2f);
 
         var page = GameObject.FindObjectOfType<LoadingPage>()!;
-        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
         Assert.True(page._goLoadFailedPanel!.ActiveSelf);
         Assert.Contains("Broken", page._goLoadFailedText!.Value);
     }

@@ -178,7 +178,7 @@ public sealed class CarSelectionTests
         cars.Onbuttonclick("Play");
         Assert.Equal("Village1", StaticVAriables._SceneToLoad);
         Assert.Equal(5, StaticVAriables._iCurrentLevel);
-        Assert.True(FrontendFixture.RunUntilScene("LoadingScene", 0.1f));
+        Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading, 0.1f));
     }
 
     [Fact]

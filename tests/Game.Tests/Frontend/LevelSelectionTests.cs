@@ -110,7 +110,7 @@ public sealed class LevelSelectionTests
         Assert.Equal(4, StaticVAriables._iCurrentLevel);
         Assert.Equal("Village1", StaticVAriables._SceneToLoad);
         Assert.Equal(eGAME_STATE.None, StaticVAriables.mGameState);
-        Assert.True(FrontendFixture.RunUntilScene("LoadingScene", 0.1f));
+        Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading, 0.1f));
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class LevelSelectionTests
 
         Assert.True(FrontendFixture.Click("Home"));
         Assert.Equal("MenuScene", StaticVAriables._SceneToLoad);
-        Assert.True(FrontendFixture.RunUntilScene("LoadingScene", 0.1f));
+        Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading, 0.1f));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class MenuTests
         Assert.True(FrontendFixture.Click("Play"));
         Assert.Equal(eMENU_STATE.None, StaticVAriables.mMenuState);
         Assert.Equal("LevelSelection", StaticVAriables._SceneToLoad);
-        Assert.True(FrontendFixture.RunUntilScene("LoadingScene", 0.1f));
+        Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading, 0.1f));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class SoundSwitchTests
         Assert.True(music.IsPlaying, "muting goes through the listener, not the sources");
 
         StaticVAriables._SceneToLoad = "MenuScene";
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(SceneNames.Loading);
         Assert.True(FrontendFixture.RunUntilScene("MenuScene", 4f));
         Assert.Equal(0f, AudioListener.Volume);
         FrontendFixture.RunUntilMenuState(eMENU_STATE.Menu);
@@ -56,7 +56,7 @@ public sealed class SoundSwitchTests
         Assert.False(first._goSoundOn.ActiveSelf);
 
         StaticVAriables._SceneToLoad = "MenuScene";
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(SceneNames.Loading);
         Assert.True(FrontendFixture.RunUntilScene("MenuScene", 4f));
         Engine.Frame(FrontendFixture.Dt);
         Assert.Same(first, SoundHandler.Instance);

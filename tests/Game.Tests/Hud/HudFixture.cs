@@ -23,7 +23,7 @@ internal sealed class HudFixture
         EngineContext.Start(new[]
         {
             SceneBuilder.FromAction("City1", () => f.BuildScene(adjust)),
-            SceneBuilder.FromAction("LoadingScene", () => _ = new GameObject("Loading")),
+            SceneBuilder.FromAction(SceneNames.Loading, () => _ = new GameObject("Loading")),
         });
         if (tutorialSeen) PrefsStore.SetInt(SavedKeys.Tutorial, 1);
         Input.SetScreenSize(1920, 1080);

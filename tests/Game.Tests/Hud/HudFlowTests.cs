@@ -127,7 +127,7 @@ public sealed class HudFlowTests
         f.Press("Pause");
         Assert.True(f.RunUntil(eGAME_STATE.Pause));
         f.Press("Retry");
-        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
         Assert.Equal("City1", StaticVAriables._SceneToLoad);
         Assert.Equal(1, StaticVAriables._iCurrentLevel);
     }

@@ -53,7 +53,7 @@ public sealed class HudResultTests
         f.Press("Next");
         Assert.Equal(after, StaticVAriables._iCurrentLevel);
         Assert.Equal("LevelSelection", StaticVAriables._SceneToLoad);
-        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class HudResultTests
         Assert.Contains("4200 points", Clipboard.LastText);
         f.Press("Home");
         Assert.Equal("MenuScene", StaticVAriables._SceneToLoad);
-        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class HudResultTests
         f.Press("More");
         Assert.Equal(eGAME_STATE.LevelFailed, HudFixture.State);
         f.Press("Retry");
-        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
     }
 
     [Fact]

@@ -119,7 +119,7 @@ public sealed class KeyboardPlayTests
         Input.SetKey(modifier, false);
         // The state is dead at once, as a Retry button leaves it, so no second press lands.
         Assert.Equal(eGAME_STATE.None, StaticVAriables.mGameState);
-        Assert.True(FrontendFixture.RunUntilScene("LoadingScene", 2f));
+        Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading, 2f));
         Assert.True(FrontendFixture.RunUntilScene("City1", 15f));
         Assert.Equal(1, StaticVAriables._iCurrentLevel);
     }
@@ -131,7 +131,7 @@ public sealed class KeyboardPlayTests
         Tap(KeyCode.Escape);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Pause));
         Tap(KeyCode.Backspace);
-        Assert.True(FrontendFixture.RunUntilScene("LoadingScene", 2f));
+        Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading, 2f));
     }
 
     [Fact]

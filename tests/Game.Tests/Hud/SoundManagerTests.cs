@@ -1,3 +1,4 @@
+using Parkway.Game.State;
 using Xunit;
 using Parkway.Game.Audio;
 
@@ -31,7 +32,7 @@ public sealed class SoundManagerTests
     [Theory]
     [InlineData("City1", "city")]
     [InlineData("Village1", "forest")]
-    [InlineData("LoadingScene", "loading")]
+    [InlineData(SceneNames.Loading, "loading")]
     [InlineData("Garage", null)]
     public void First_frame_starts_the_music_of_the_scene(string scene, string? expected)
     {

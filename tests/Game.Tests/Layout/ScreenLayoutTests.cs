@@ -21,7 +21,7 @@ public sealed class ScreenLayoutTests
         FrontendFixture.Open("Boot");
         FrontendFixture.Seconds(0.3f);
         LayoutProbe.Check("boot", problems);
-        FrontendFixture.Open("LoadingScene");
+        FrontendFixture.Open(SceneNames.Loading);
         FrontendFixture.Seconds(0.5f);
         LayoutProbe.Check("loading", problems);
 

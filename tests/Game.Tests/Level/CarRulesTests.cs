@@ -71,7 +71,7 @@ public sealed class CarRulesTests
     }
 
     [Theory]
-    [InlineData("AICARS")]
+    [InlineData(Tags.AiCar)]
     [InlineData("LevelFailCollider")]
     public void FailContactsCountOnlyInPlay(string tag)
     {

@@ -18,7 +18,7 @@ public sealed class FailCauseTests
     }
 
     [Theory]
-    [InlineData("AICARS", false, FailCause.TouchedCar, "")]
+    [InlineData(Tags.AiCar, false, FailCause.TouchedCar, "")]
     [InlineData("LevelFailCollider", true, FailCause.RedLight, "")]
     [InlineData("LevelFailCollider", false, FailCause.FailVolume, "FailVolume2")]
     [InlineData("LevelFailCollider", false, FailCause.FailVolume, "fence")]
@@ -39,7 +39,7 @@ public sealed class FailCauseTests
 
         // A second contact in the half second before the freeze does not rename the failure.
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
-        Car.SendMessage("OnTriggerEnter", Hazard("Other", "AICARS", false));
+        Car.SendMessage("OnTriggerEnter", Hazard("Other", Tags.AiCar, false));
         Assert.Equal(cause, LevelFailure.Cause);
     }
 

@@ -15,7 +15,7 @@ public sealed class WorldWakeTests
         Debug.Recent.Clear();
         var dir = Path.Combine(Path.GetTempPath(), "parkway-wake-" + Guid.NewGuid().ToString("N"));
         GameSetup.Boot(new GameOptions { DataDir = dir, Headless = true, Level = level });
-        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != "LoadingScene", 600);
+        HeadlessRunner.RunUntil(() => SceneManager.ActiveScene.Name != SceneNames.Loading, 600);
     }
 
     [Fact]

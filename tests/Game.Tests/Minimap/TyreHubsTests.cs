@@ -16,7 +16,7 @@ public sealed class TyreHubsTests
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
         for (var i = 0; i < 4; i++) Engine.Frame(0.02f);
 
-        var hubs = GameObject.FindGameObjectsWithTag("Tyre");
+        var hubs = GameObject.FindGameObjectsWithTag(Tags.Tyre);
         Assert.Equal(4, hubs.Length);
         foreach (var hub in hubs)
         {

@@ -40,7 +40,7 @@ public sealed class BackKeyTests
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
         Assert.Equal("LevelSelection", SceneManager.ActiveScene.Name);
         Esc();
-        Assert.True(FrontendFixture.RunUntilScene("LoadingScene"));
+        Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading));
         Assert.Equal("MenuScene", StaticVAriables._SceneToLoad);
     }
 }

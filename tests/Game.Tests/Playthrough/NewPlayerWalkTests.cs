@@ -43,7 +43,7 @@ public sealed class NewPlayerWalkTests
         Assert.Equal("Boot", SceneManager.ActiveScene.Name);
 
         // Boot counts the launch, then the loading screen takes the default target to the menu.
-        Assert.True(UntilScene("LoadingScene", 3f));
+        Assert.True(UntilScene(SceneNames.Loading, 3f));
         Assert.Equal(1, PrefsStore.GetInt("sessioncount"));
         Assert.True(PrefsStore.HasKey("Rateclick"));
         Engine.Frame(Dt);
@@ -64,7 +64,7 @@ public sealed class NewPlayerWalkTests
         Assert.Equal("MenuScene", SceneManager.ActiveScene.Name);
 
         Assert.True(UiSystem.Click("Play"));
-        Assert.True(UntilScene("LoadingScene"));
+        Assert.True(UntilScene(SceneNames.Loading));
         Assert.True(UntilScene("LevelSelection"));
         Assert.True(UntilMenu(eMENU_STATE.LevelSelection));
         Assert.Equal(eSCENE_STATE.CarSelection, StaticVAriables.mCurrentScene);
@@ -82,7 +82,7 @@ public sealed class NewPlayerWalkTests
         Assert.Equal(1, PrefsStore.GetInt("UnlockedCar"));
         Assert.Equal(0, StaticVAriables._icurrentCar);
         Assert.True(UiSystem.Click("Play"));
-        Assert.True(UntilScene("LoadingScene"));
+        Assert.True(UntilScene(SceneNames.Loading));
         Assert.True(UntilScene("City1", 15f));
         Engine.Frame(Dt);
         // No level sets it back: it keeps the loading screen's value in play.
@@ -121,7 +121,7 @@ public sealed class NewPlayerWalkTests
         GameObject.Destroy(driver.GameObject);
 
         Assert.True(UiSystem.Click("Next"));
-        Assert.True(UntilScene("LoadingScene"));
+        Assert.True(UntilScene(SceneNames.Loading));
         Assert.Equal(2, StaticVAriables._iCurrentLevel);
         Assert.True(UntilScene("LevelSelection"));
         Assert.True(UntilMenu(eMENU_STATE.LevelSelection));

@@ -41,11 +41,11 @@ public sealed class MarkerVisualsTests
         WidgetScene.Load(() =>
         {
             var car = new GameObject("Car");
-            wheel = new GameObject("Wheel") { Tag = "Tyre" };
+            wheel = new GameObject("Wheel") { Tag = Tags.Tyre };
             wheel.Transform.SetParent(car.Transform, false);
             untagged = new GameObject("Hub");
             untagged.Transform.SetParent(car.Transform, false);
-            deep = new GameObject("DeepWheel") { Tag = "Tyre" };
+            deep = new GameObject("DeepWheel") { Tag = Tags.Tyre };
             deep.Transform.SetParent(untagged.Transform, false);
             car.AddComponent<TyreRotation>();
         });

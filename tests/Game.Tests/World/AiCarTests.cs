@@ -1,3 +1,4 @@
+using Parkway.Game.State;
 using Parkway.Game.World;
 using Xunit;
 
@@ -18,7 +19,7 @@ public sealed class AiCarTests
         var road = new Road();
         SceneFixture.Load(() =>
         {
-            var car = new GameObject("AiCar") { Tag = "AICARS" };
+            var car = new GameObject("AiCar") { Tag = Tags.AiCar };
             road.Mover = car.AddComponent<WaypointMover>();
             road.Mover.Points = new[] { new Vector3(0f, 0f, 200f) };
             road.Mover.Loop = false;

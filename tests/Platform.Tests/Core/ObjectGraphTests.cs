@@ -109,20 +109,20 @@ public sealed class ObjectGraphTests
         {
             var follow = new GameObject("FollowAI");
             var car = Child(follow, "AiCar");
-            car.Tag = "AICARS";
-            var parked = new GameObject("Parked") { Tag = "AICARS" };
+            car.Tag = "Traffic";
+            var parked = new GameObject("Parked") { Tag = "Traffic" };
             parked.SetActive(false);
-            _ = new GameObject("Other") { Tag = "AICARS" };
+            _ = new GameObject("Other") { Tag = "Traffic" };
             var decoy = Child(new GameObject("Decoy"), "AiCar");
             decoy.Tag = "Untagged";
         });
         Assert.Equal("FollowAI", GameObject.Find("FollowAI/AiCar")!.Transform.Parent!.Name);
         Assert.Null(GameObject.Find("FollowAI/Nothing"));
         Assert.Null(GameObject.Find("Parked"));
-        Assert.Equal(new[] { "AiCar", "Other" }, Array.ConvertAll(GameObject.FindGameObjectsWithTag("AICARS"), g => g.Name));
+        Assert.Equal(new[] { "AiCar", "Other" }, Array.ConvertAll(GameObject.FindGameObjectsWithTag("Traffic"), g => g.Name));
         GameObject.Find("FollowAI")!.SetActive(false);
         Assert.Null(GameObject.Find("FollowAI/AiCar"));
-        Assert.Equal("Other", GameObject.FindWithTag("AICARS")!.Name);
+        Assert.Equal("Other", GameObject.FindWithTag("Traffic")!.Name);
     }
 
     private sealed class Thrower : Behaviour

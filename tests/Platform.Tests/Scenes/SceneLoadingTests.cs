@@ -6,7 +6,7 @@ namespace Parkway.Platform.Tests.Scenes;
 public sealed class SceneLoadingTests
 {
     private static void BuildGame() => EngineFixture.Blank(
-        new StepBuilder("Boot"), new StepBuilder("LoadingScene"), new StepBuilder("MenuScene"),
+        new StepBuilder("Boot"), new StepBuilder("Loading"), new StepBuilder("MenuScene"),
         new StepBuilder("LevelSelection", steps: 4), new StepBuilder("City1", steps: 5, throwAtStep: 3));
 
     [Fact]
@@ -30,7 +30,7 @@ public sealed class SceneLoadingTests
         Assert.Same(keeper, GameObject.Find("Music"));
         Assert.True(SceneManager.LoadScene(1));
         Engine.Frame(EngineFixture.Dt);
-        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        Assert.Equal("Loading", SceneManager.ActiveScene.Name);
         Assert.Same(keeper, GameObject.Find("Music"));
     }
 
@@ -62,7 +62,7 @@ public sealed class SceneLoadingTests
         Assert.NotNull(GameObject.Find("MenuScene.0"));
         var errors = Debug.Recent.GetRange(mark, Debug.Recent.Count - mark).FindAll(l => l.Contains("Village9"));
         Assert.Equal(2, errors.Count);
-        Assert.Contains("Boot, LoadingScene, MenuScene, LevelSelection, City1", errors[0]);
+        Assert.Contains("Boot, Loading, MenuScene, LevelSelection, City1", errors[0]);
         Assert.Contains("'MenuScene'", errors[0]);
     }
 
@@ -70,7 +70,7 @@ public sealed class SceneLoadingTests
     public void AsyncLoadReportsProgressOverSeveralFramesAndActivatesOnlyWhenAllowed()
     {
         BuildGame();
-        Engine.LoadSceneNow("LoadingScene");
+        Engine.LoadSceneNow("Loading");
         var op = SceneManager.LoadSceneAsync("LevelSelection")!;
         op.AllowSceneActivation = false;
         var seen = new List<float> { op.Progress };
@@ -85,7 +85,7 @@ public sealed class SceneLoadingTests
         Assert.True(seen.FindAll(p => p > 0f && p < 0.9f).Count >= 2, string.Join(" ", seen));
         for (var i = 1; i < seen.Count; i++) Assert.True(seen[i] >= seen[i - 1]);
         Assert.False(op.IsDone);
-        Assert.Equal("LoadingScene", SceneManager.ActiveScene.Name);
+        Assert.Equal("Loading", SceneManager.ActiveScene.Name);
         Assert.Null(GameObject.Find("LevelSelection.0"));
 
         op.AllowSceneActivation = true;
