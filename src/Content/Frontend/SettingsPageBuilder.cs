@@ -14,6 +14,7 @@ public static class SettingsPageBuilder
 {
     private static readonly Vector2 PanelSize = new(1400f, 700f);
     private const float RightColumn = 230f;
+    private const float PresetCaptionSize = 30f;
 
     private static readonly TickRowLayout ChooseCarLayout = new(new Vector2(-330f, 10f), 96f, 64f, new Vector2(70f, 28f), new Vector2(620f, 54f), 40f);
 
@@ -90,6 +91,8 @@ public static class SettingsPageBuilder
         FrontUi.Label(row.Transform, "Caption", "Graphics", 36f, new Vector2(-105f, 0f), new Vector2(230f, 48f)).Alignment = TextAlignment.MiddleLeft;
         var button = FrontUi.Button(row.Transform, GraphicsChoice.ButtonName, "button_blue", GraphicsChoice.Names[0], new Vector2(125f, 0f), new Vector2(200f, 56f), choice.OnPress);
         choice.Value = button.GetComponentInChildren<Text>();
+        // The button's usual caption height left the preset's name barely readable in a small window.
+        if (choice.Value != null) choice.Value.FontSize = PresetCaptionSize;
         choice.Refresh();
     }
 

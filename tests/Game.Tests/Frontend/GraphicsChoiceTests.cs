@@ -18,6 +18,9 @@ public sealed class GraphicsChoiceTests
         FrontendFixture.Seconds(1f);
         var choice = GameObject.FindObjectOfType<GraphicsChoice>()!;
         Assert.Equal("LOW", choice.Value!.Value);
+        // The preset's name reads at least as large as the smallest line beside it, the car rule's.
+        var rule = GameObject.Find("ChooseCarRow")!.Transform.Find("Rule")!.GameObject.GetComponent<Text>()!;
+        Assert.True(choice.Value.FontSize >= rule.FontSize, $"preset {choice.Value.FontSize}, rule {rule.FontSize}");
 
         var seen = new List<(string, string)>();
         for (var i = 0; i < 3; i++)
