@@ -14,6 +14,7 @@ public sealed partial class UI_handlerScript
 
         if (_btnName == "Instruction")
         {
+            instructionFromPlay = true;
             StaticVAriables.mGameState = eGAME_STATE.None;
             Invoke(nameof(OnShowInstruction), 0f);
             return;

@@ -4,17 +4,25 @@ namespace Parkway.Game.Hud;
 
 public sealed partial class UI_handlerScript
 {
+    /// <summary>The mission panel is up again from the display's info button, over a level already under way.</summary>
+    private bool instructionFromPlay;
+
     private void ReadKeys()
     {
         if (KeyBindings.Pressed(InputAction.Pause)) OnBackKey();
         else if (KeyBindings.Pressed(InputAction.Restart)) RestartNow();
     }
 
-    /// <summary>Esc (or the pad's Start) pauses play and resumes a pause, through the buttons' own path.</summary>
+    /// <summary>
+    /// Esc (or the pad's Start) pauses play and resumes a pause, through the buttons' own path;
+    /// over a level under way it also closes the mission panel the info button opened, as it
+    /// closes the pause panel. The panel that opens a level still waits for its START.
+    /// </summary>
     private void OnBackKey()
     {
         if (StaticVAriables.mGameState == eGAME_STATE.GamePlay) OnButtonclick("Pause");
         else if (StaticVAriables.mGameState == eGAME_STATE.Pause) OnButtonclick("Resume");
+        else if (StaticVAriables.mGameState == eGAME_STATE.Instruction && instructionFromPlay) OnButtonclick("Close");
     }
 
     /// <summary>

@@ -135,6 +135,29 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void EscClosesTheMissionPanelTheInfoButtonOpenedButNotTheOneThatOpensTheLevel()
+    {
+        FrontendFixture.Fresh();
+        PrefsStore.SetInt(SavedKeys.Tutorial, 1);
+        StaticVAriables._iCurrentLevel = 1;
+        StaticVAriables._SceneToLoad = "City1";
+        FrontendFixture.Open("City1");
+        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction));
+        Tap(KeyCode.Escape);
+        FrontendFixture.Seconds(1f);
+        Assert.Equal(eGAME_STATE.Instruction, StaticVAriables.mGameState);
+
+        Tap(KeyCode.Return);
+        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay));
+        FrontendFixture.Seconds(0.3f);
+        Assert.True(FrontendFixture.Click("Instruction"));
+        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction));
+        Tap(KeyCode.Escape);
+        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay, 3f));
+        Assert.Equal(0, Engine.ExceptionCount);
+    }
+
+    [Fact]
     public void EveryTutorialStepHasAKeyLine()
     {
         Assert.Equal("↓ or S to brake; hold again to reverse", KeyHints.TutorialLine(2));
