@@ -23,6 +23,9 @@ public sealed class LevelUnlockSystem : Behaviour
         Instance = this;
         SetUnlockedLevels();
         SetLevelObjectsLock();
+        // The first arrow or Tab lands on the level the strip opened at, not on HOME above it.
+        var first = Math.Clamp(StaticVAriables._iCurrentLevel, 1, SavedUnlockedLevels()) - 1;
+        if (first < Mylevels.Count) UiSystem.FirstFocus = Mylevels[first].GetComponent<Button>();
     }
 
     public void SetUnlockedLevels()

@@ -13,6 +13,7 @@ public sealed class UiState : EngineSystem
     internal readonly UiSystem.FingerPress[] Fingers = new UiSystem.FingerPress[UiSystem.MaxFingers];
     internal readonly List<Behaviour> Focusable = new(64);
     internal Behaviour? Focused;
+    internal Behaviour? FirstFocus;
     internal bool KeyboardMode;
     internal bool KeyboardNavigation = true;
     // Scratch lists the walks refill each time.

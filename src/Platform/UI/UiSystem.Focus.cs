@@ -22,6 +22,12 @@ public static partial class UiSystem
     /// <summary>On unless the game claims the arrows and Enter for driving; on again in a new context.</summary>
     public static bool KeyboardNavigation { get => S.KeyboardNavigation; set => S.KeyboardNavigation = value; }
 
+    /// <summary>
+    /// The control a page would have the first key land on (the level strip's selected tile);
+    /// while it is gone or hidden the first key lands on the first control in reading order.
+    /// </summary>
+    public static Behaviour? FirstFocus { get => S.FirstFocus; set => S.FirstFocus = value; }
+
     /// <summary>Where the focus ring goes: the focused button's drawn rect.</summary>
     public static bool TryGetFocusRect(out ScreenRect rect)
     {
@@ -73,7 +79,7 @@ public static partial class UiSystem
             // One button on show (START, OK): Enter presses it; otherwise the first key only shows the ring.
             // With nothing to focus yet (a page still popping in), the ring comes when a button does.
             if (confirm && S.Focusable.Count == 1) PressFocused(S.Focusable[0]);
-            else MoveFocus(S.Focusable.Count > 0 ? S.Focusable[0] : null);
+            else MoveFocus(FirstOfCollected());
             return;
         }
         if (confirm) PressFocused(Focused);
@@ -108,6 +114,13 @@ public static partial class UiSystem
     private static Behaviour? FirstFocusable()
     {
         CollectFocusable();
+        return FirstOfCollected();
+    }
+
+    private static Behaviour? FirstOfCollected()
+    {
+        var wanted = S.FirstFocus;
+        if (wanted != null && !wanted.IsDestroyed && S.Focusable.Contains(wanted)) return wanted;
         return S.Focusable.Count > 0 ? S.Focusable[0] : null;
     }
 

@@ -50,6 +50,22 @@ public sealed class LevelPageTests
     }
 
     [Theory]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.Tab)]
+    public void The_first_key_lands_on_the_level_the_strip_opened_at_and_not_on_home(KeyCode key)
+    {
+        var unlocks = OpenWith(3);
+        Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.LevelSelection));
+        FrontendFixture.Seconds(1.5f);
+        Assert.Null(UiSystem.Focused);
+        Input.SetKey(key, true);
+        Engine.Frame(FrontendFixture.Dt);
+        Input.SetKey(key, false);
+        Engine.Frame(FrontendFixture.Dt);
+        Assert.Same(unlocks.Mylevels[2], UiSystem.FocusedButton?.GameObject);
+    }
+
+    [Theory]
     [InlineData(4)]
     [InlineData(6)]
     public void A_press_on_a_locked_tile_shakes_it_and_names_the_open_level_to_finish_but_starts_nothing(int pressed)
