@@ -5,7 +5,7 @@ namespace Parkway.Bench;
 /// <summary>Delayed calls, a routine and a tween that run forever, so their paths are measured too.</summary>
 internal sealed class BenchTicker : Behaviour
 {
-    private static readonly WaitForSeconds _wait = new(0.1f);
+    private static readonly WaitForSeconds Wait = new(0.1f);
     private int _ticks;
 
     protected override void Start()
@@ -22,7 +22,7 @@ internal sealed class BenchTicker : Behaviour
         while (true)
         {
             _ticks++;
-            yield return _wait;
+            yield return Wait;
             yield return null;
         }
     }

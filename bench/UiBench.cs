@@ -13,7 +13,7 @@ internal static class UiBench
     private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 2_000;
     private const float Dt = 1f / 60f;
-    private static readonly List<UiDrawItem> _items = new(512);
+    private static readonly List<UiDrawItem> Items = new(512);
     private static int _clicks;
 
     public static void Run(Action<string, double, string> report)
@@ -33,7 +33,7 @@ internal static class UiBench
 
         report("ui.frame", micros, "us/frame");
         report("ui.alloc", (double)allocated / MeasuredFrames, "bytes/frame");
-        report("ui.drawitems", _items.Count, "items");
+        report("ui.drawitems", Items.Count, "items");
         EngineContext.Start();
     }
 
@@ -41,7 +41,7 @@ internal static class UiBench
     {
         Input.SetPointer(new Vector2(60, 60), i % 10 < 5);
         Engine.Tick(Dt);
-        UiSystem.CollectDrawList(_items);
+        UiSystem.CollectDrawList(Items);
         Engine.EndFrame();
     }
 

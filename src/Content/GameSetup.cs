@@ -8,9 +8,9 @@ namespace Parkway.Content;
 /// <summary>Puts the game together: the build list, the saved store and the first scene.</summary>
 public static class GameSetup
 {
-    private static readonly List<SceneBuilder> _buildList = CreateBuildList();
+    private static readonly List<SceneBuilder> Builders = CreateBuildList();
 
-    public static IReadOnlyList<SceneBuilder> BuildList => _buildList;
+    public static IReadOnlyList<SceneBuilder> BuildList => Builders;
 
     public const string LogFileName = "parkway.log";
 
@@ -29,7 +29,7 @@ public static class GameSetup
     /// <summary>A fresh engine context with the game's build list, and the game opened in it (see <see cref="Open"/>).</summary>
     public static string? Boot(GameOptions options)
     {
-        EngineContext.Start(_buildList);
+        EngineContext.Start(Builders);
         return Open(options);
     }
 
@@ -81,7 +81,7 @@ public static class GameSetup
             if (SceneManager.ResolveBuildIndex(options.Scene) >= 0) return options.Scene;
             // A mistyped --scene still opens the game rather than an empty window.
             Debug.LogError($"Scene '{options.Scene}' is not in the build; starting from the first scene.");
-            return _buildList.Count > 0 ? _buildList[0].Name : null;
+            return Builders.Count > 0 ? Builders[0].Name : null;
         }
         // The built-in driver opens each of its levels itself, through the loading screen.
         if (options.Autoplay) return null;
@@ -91,7 +91,7 @@ public static class GameSetup
             if (group == null)
             {
                 Debug.LogError($"Level {level} is not a level of the game (1 to 25).");
-                return _buildList.Count > 0 ? _buildList[0].Name : null;
+                return Builders.Count > 0 ? Builders[0].Name : null;
             }
             StaticVAriables._iCurrentLevel = level;
             // Like every scene change, the level goes through the loading screen, which also
@@ -99,6 +99,6 @@ public static class GameSetup
             StaticVAriables._SceneToLoad = group;
             return SceneNames.Loading;
         }
-        return _buildList.Count > 0 ? _buildList[0].Name : null;
+        return Builders.Count > 0 ? Builders[0].Name : null;
     }
 }

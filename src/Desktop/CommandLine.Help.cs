@@ -14,9 +14,9 @@ public static partial class CommandLine
     public static string Help()
     {
         var width = 0;
-        foreach (var option in _options) width = Math.Max(width, Signature(option).Length);
+        foreach (var option in Options) width = Math.Max(width, Signature(option).Length);
         var help = new StringBuilder(Usage).Append('\n').Append('\n');
-        foreach (var option in _options)
+        foreach (var option in Options)
             help.Append("  ").Append(Signature(option).PadRight(width + 2)).Append(option.Help.Replace("`", "", StringComparison.Ordinal)).Append('\n');
         return help.ToString();
     }
@@ -25,7 +25,7 @@ public static partial class CommandLine
     public static string MarkdownTable()
     {
         var table = new StringBuilder("| option | effect |\n|---|---|\n| (none) | the window opens at the boot scene, in the window state kept from last time |\n");
-        foreach (var option in _options) table.Append("| `").Append(Signature(option)).Append("` | ").Append(option.Help).Append(" |\n");
+        foreach (var option in Options) table.Append("| `").Append(Signature(option)).Append("` | ").Append(option.Help).Append(" |\n");
         return table.ToString();
     }
 
@@ -46,16 +46,16 @@ public static partial class CommandLine
     private static string BuildUsage()
     {
         var usage = new StringBuilder("usage: Parkway");
-        foreach (var option in _options) usage.Append(" [").Append(Signature(option)).Append(']');
+        foreach (var option in Options) usage.Append(" [").Append(Signature(option)).Append(']');
         return usage.ToString();
     }
 
     /// <summary>The known option closest to a mistyped one by edit distance.</summary>
     private static string Nearest(string typed)
     {
-        var best = _options[0].Name;
+        var best = Options[0].Name;
         var bestDistance = int.MaxValue;
-        foreach (var option in _options)
+        foreach (var option in Options)
         {
             var d = EditDistance(typed, option.Name);
             if (d < bestDistance) (best, bestDistance) = (option.Name, d);

@@ -9,7 +9,7 @@ public static partial class CommandLine
     /// Every option the host takes, in the order the usage and --help list them, each with the
     /// one line --help prints and the README's table shows (`code` in backticks).
     /// </summary>
-    private static readonly CommandLineOption[] _options =
+    private static readonly CommandLineOption[] Options =
     {
         CommandLineOption.Switch("--help", "list the options, one line each, and exit 0", o => o with { Help = true }),
         CommandLineOption.Switch("--version", "print the game's name and version and exit 0", o => o with { Version = true }),

@@ -54,7 +54,7 @@ public static partial class CommandLine
 
     private static CommandLineOption? Find(string name)
     {
-        foreach (var option in _options)
+        foreach (var option in Options)
             if (option.Name == name) return option;
         return null;
     }

@@ -18,7 +18,7 @@ internal static unsafe partial class NativeFaultGuard
     private const int ActionSize = 152;
     private const int FlagsOffset = 8 + 128;
 
-    private static readonly int[] _signals = { SigSegv, SigBus };
+    private static readonly int[] Signals = { SigSegv, SigBus };
     private static byte* _message;
     private static nint _messageLength;
     private static int _thread;
@@ -52,13 +52,13 @@ internal static unsafe partial class NativeFaultGuard
             bytes.CopyTo(new Span<byte>(_message, bytes.Length));
             _messageLength = bytes.Length;
             _thread = GetTid();
-            _saved = (byte*)NativeMemory.AllocZeroed((nuint)(ActionSize * _signals.Length));
+            _saved = (byte*)NativeMemory.AllocZeroed((nuint)(ActionSize * Signals.Length));
             var action = stackalloc byte[ActionSize];
             new Span<byte>(action, ActionSize).Clear();
             *(delegate* unmanaged[Cdecl]<int, nint, nint, void>*)action = &OnFault;
             *(int*)(action + FlagsOffset) = SaSigInfo;
-            for (var i = 0; i < _signals.Length; i++)
-                if (SigAction(_signals[i], action, _saved + (i * ActionSize)) != 0) return false;
+            for (var i = 0; i < Signals.Length; i++)
+                if (SigAction(Signals[i], action, _saved + (i * ActionSize)) != 0) return false;
             _armed = true;
             return true;
         }
@@ -72,7 +72,7 @@ internal static unsafe partial class NativeFaultGuard
     {
         if (!_armed) return;
         _armed = false;
-        for (var i = 0; i < _signals.Length; i++) _ = SigAction(_signals[i], _saved + (i * ActionSize), null);
+        for (var i = 0; i < Signals.Length; i++) _ = SigAction(Signals[i], _saved + (i * ActionSize), null);
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
@@ -84,8 +84,8 @@ internal static unsafe partial class NativeFaultGuard
             Exit(1);
         }
         // Not ours: put the runtime's handler back; the faulting instruction runs again and reaches it.
-        for (var i = 0; i < _signals.Length; i++)
-            if (_signals[i] == signal) _ = SigAction(signal, _saved + (i * ActionSize), null);
+        for (var i = 0; i < Signals.Length; i++)
+            if (Signals[i] == signal) _ = SigAction(signal, _saved + (i * ActionSize), null);
     }
 
     [LibraryImport("libc", EntryPoint = "sigaction")]

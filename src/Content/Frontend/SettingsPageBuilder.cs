@@ -34,7 +34,7 @@ public static class SettingsPageBuilder
         var aids = AssistSettingsRows.Build(panel.Transform);
         // Under the car rule's row, so it grows with it as the page opens (each part adds a beat).
         BuildGraphics(choose.Transform);
-        menu._settingsControls = controls;
+        menu.SettingsControls = controls;
 
         var home = FrontUi.Button(panel.Transform, "Home", "button_orange", "HOME", new Vector2(0f, -270f), new Vector2(340f, 120f), () => menu.Onbuttonclick("Home"));
         var keys = FrontUi.Button(panel.Transform, MenuHAndler.ControlsButton, "button_blue", "CONTROLS", new Vector2(450f, -270f), new Vector2(300f, 100f), () => menu.Onbuttonclick(MenuHAndler.ControlsButton));
@@ -53,7 +53,7 @@ public static class SettingsPageBuilder
         toggle.mText_sound = FrontUi.Label(panel, "SoundLabel", AudioManager.SoundOffLabel, 46f, new Vector2(-420f, -50f), new Vector2(460f, 64f));
         var caption = FrontUi.Label(panel, "SoundState", AudioManager.SoundIsOnCaption, 32f, new Vector2(-420f, -110f), new Vector2(460f, 46f));
         caption.Bold = false;
-        toggle.mText_state = caption;
+        toggle.StateCaption = caption;
         menu._goSoundOn = soundButton.GameObject;
         menu.Soundbuttons = new Sprite?[] { FrontSprites.Get("icon_sound_off"), FrontSprites.Get("icon_sound_on") };
         return body.GameObject;

@@ -53,8 +53,8 @@ internal static class HudPanelsBuilder
         hud._SoundOn = Picture("SoundIcon", sound.Transform, "icon_sound_on", Centre, new Vector2(0f, 2f), new Vector2(80f, 80f));
         var toggle = sound.AddComponent<AudioManager>();
         toggle.mText_sound = Label("SoundLabel", panel.Transform, AudioManager.SoundOffLabel, 34f, Centre, new Vector2(80f, -195f), new Vector2(240f, 60f));
-        toggle.mText_state = Label("SoundState", panel.Transform, AudioManager.SoundIsOnCaption, 30f, Centre, new Vector2(-110f, -286f), new Vector2(260f, 38f), bold: false);
-        hud._soundToggle = toggle;
+        toggle.StateCaption = Label("SoundState", panel.Transform, AudioManager.SoundIsOnCaption, 30f, Centre, new Vector2(-110f, -286f), new Vector2(260f, 38f), bold: false);
+        hud.SoundToggle = toggle;
         hud.soundButton = new Sprite?[] { UiSprites.Get("icon_sound_on"), UiSprites.Get("icon_sound_off") };
         Effects(panel, dim, window, title, resume, retry, home, sound);
         hud._goPause = panel;

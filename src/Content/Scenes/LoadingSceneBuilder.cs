@@ -44,8 +44,8 @@ public sealed class LoadingSceneBuilder : SceneBuilder
         FrontUi.Label(panel, "Heading", "CANNOT OPEN", 64f, new Vector2(0f, 150f), new Vector2(800f, 90f)).Color = FrontUi.TitleGold;
         var message = FrontUi.Label(panel, "Message", "", 40f, new Vector2(0f, 30f), new Vector2(780f, 140f));
         FrontUi.Button(panel, "BackToMenu", "button_green", "MENU", new Vector2(0f, -140f), new Vector2(360f, 128f), page.OnBackToMenuClick);
-        page._goLoadFailedPanel = dim.GameObject;
-        page._goLoadFailedText = message;
+        page.LoadFailedPanel = dim.GameObject;
+        page.LoadFailedText = message;
         dim.GameObject.SetActive(false);
     }
 }

@@ -31,7 +31,7 @@ public sealed class MenuSceneBuilder : SceneBuilder
         Widgets.WidgetDecorations.PulseCaption(menu._goMenuPage.Transform.Find("Play")!.GameObject);
         yield return 0.7f;
         menu._goSettings = SettingsPageBuilder.Build(canvas, menu);
-        menu._goControls = ControlsPageBuilder.Build(canvas, menu);
+        menu.ControlsPage = ControlsPageBuilder.Build(canvas, menu);
         Widgets.WidgetDecorations.FadingSplash(canvas, Color.FromHex("#0a1324"));
         yield return 1f;
     }

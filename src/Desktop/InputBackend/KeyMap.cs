@@ -5,19 +5,19 @@ namespace Parkway.Desktop.InputBackend;
 /// <summary>The game's key codes against raylib's keyboard keys.</summary>
 internal static class KeyMap
 {
-    private static readonly KeyboardKey[] _keys = Build();
-    private static readonly Dictionary<KeyboardKey, KeyCode> _codes = Reverse();
+    private static readonly KeyboardKey[] Keys = Build();
+    private static readonly Dictionary<KeyboardKey, KeyCode> Codes = Reverse();
 
-    public static KeyboardKey ToRaylib(KeyCode key) => (uint)key < (uint)_keys.Length ? _keys[(int)key] : KeyboardKey.Null;
+    public static KeyboardKey ToRaylib(KeyCode key) => (uint)key < (uint)Keys.Length ? Keys[(int)key] : KeyboardKey.Null;
 
     /// <summary>The game's code for a raylib key; None for keys the game does not know.</summary>
-    public static KeyCode FromRaylib(KeyboardKey key) => _codes.TryGetValue(key, out var code) ? code : KeyCode.None;
+    public static KeyCode FromRaylib(KeyboardKey key) => Codes.TryGetValue(key, out var code) ? code : KeyCode.None;
 
     private static Dictionary<KeyboardKey, KeyCode> Reverse()
     {
         var codes = new Dictionary<KeyboardKey, KeyCode>();
         for (var k = KeyCode.None + 1; k < KeyCode.Count; k++)
-            if (_keys[(int)k] != KeyboardKey.Null) codes[_keys[(int)k]] = k;
+            if (Keys[(int)k] != KeyboardKey.Null) codes[Keys[(int)k]] = k;
         return codes;
     }
 

@@ -11,7 +11,7 @@ namespace Parkway.Desktop.InputBackend;
 /// </summary>
 internal sealed class RaylibInput
 {
-    private static readonly RlButton[] _buttons =
+    private static readonly RlButton[] Buttons =
     {
         RlButton.RightFaceDown, RlButton.RightFaceRight, RlButton.RightFaceLeft, RlButton.RightFaceUp,
         RlButton.LeftTrigger1, RlButton.RightTrigger1, RlButton.MiddleRight, RlButton.MiddleLeft,
@@ -19,7 +19,7 @@ internal sealed class RaylibInput
     };
 
     private readonly IInputDevice _device;
-    private readonly bool[] _padHeld = new bool[_buttons.Length];
+    private readonly bool[] _padHeld = new bool[Buttons.Length];
     private bool _cursorLocked;
     private bool _focused = true;
     private bool _leftHeld;
@@ -108,7 +108,7 @@ internal sealed class RaylibInput
         if (!_device.IsGamepadAvailable)
         {
             for (var a = GamepadAxis.LeftX; a < GamepadAxis.Count; a++) Input.SetGamepadAxis(a, 0f);
-            for (var b = 0; b < _buttons.Length; b++)
+            for (var b = 0; b < Buttons.Length; b++)
             {
                 Input.SetGamepadButton((GamepadButton)b, false);
                 _padHeld[b] = false;
@@ -122,9 +122,9 @@ internal sealed class RaylibInput
         Input.SetGamepadAxis(GamepadAxis.RightY, _device.GamepadAxis(RlAxis.RightY));
         Input.SetGamepadAxis(GamepadAxis.LeftTrigger, (_device.GamepadAxis(RlAxis.LeftTrigger) + 1f) * 0.5f);
         Input.SetGamepadAxis(GamepadAxis.RightTrigger, (_device.GamepadAxis(RlAxis.RightTrigger) + 1f) * 0.5f);
-        for (var b = 0; b < _buttons.Length; b++)
+        for (var b = 0; b < Buttons.Length; b++)
         {
-            var button = _buttons[b];
+            var button = Buttons[b];
             var held = _device.IsGamepadButtonDown(button);
             if (_device.IsGamepadButtonPressed(button) || (_device.IsGamepadButtonReleased(button) && !_padHeld[b]))
                 Input.PressGamepadButton((GamepadButton)b);

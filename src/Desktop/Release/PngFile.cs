@@ -6,7 +6,7 @@ namespace Parkway.Desktop.Release;
 /// <summary>Writes straight RGBA8 pixels as a PNG: one IDAT of zlib-packed rows, no filter.</summary>
 internal static class PngFile
 {
-    private static readonly uint[] _crcTable = MakeCrcTable();
+    private static readonly uint[] CrcTable = MakeCrcTable();
 
     public static byte[] Encode(TextureImage image)
     {
@@ -50,7 +50,7 @@ internal static class PngFile
 
     private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
     {
-        foreach (var b in bytes) crc = _crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (var b in bytes) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         return crc;
     }
 

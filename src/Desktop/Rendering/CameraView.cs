@@ -3,7 +3,7 @@ namespace Parkway.Desktop.Rendering;
 /// <summary>What one pass draws with: a camera's settings, or the host's overview when no camera looks at the screen.</summary>
 internal sealed class CameraView
 {
-    private static readonly float[] _noLayerLimits = new float[32];
+    private static readonly float[] NoLayerLimits = new float[32];
 
     public Vector3 Position;
     public Quaternion Rotation;
@@ -11,7 +11,7 @@ internal sealed class CameraView
     public bool Orthographic;
     public Color ClearColor;
     public float ViewportX, ViewportY, ViewportWidth, ViewportHeight;
-    public float[] LayerCullDistances = _noLayerLimits;
+    public float[] LayerCullDistances = NoLayerLimits;
     public int CullingMask;
     /// <summary>The overview sees the whole scene, fog or not.</summary>
     public bool NoFog;
@@ -72,7 +72,7 @@ internal sealed class CameraView
     {
         ViewportX = ViewportY = 0f;
         ViewportWidth = ViewportHeight = 1f;
-        LayerCullDistances = _noLayerLimits;
+        LayerCullDistances = NoLayerLimits;
         CullingMask = ~0;
         NoFog = true;
         Sky = false;

@@ -9,9 +9,9 @@ namespace Parkway.Desktop.Ui;
 /// </summary>
 internal sealed unsafe class FontSet
 {
-    private static readonly int[] _sizes = { 18, 32, 56, 96 };
-    private readonly Font[] _regular = new Font[_sizes.Length];
-    private readonly Font[] _bold = new Font[_sizes.Length];
+    private static readonly int[] Sizes = { 18, 32, 56, 96 };
+    private readonly Font[] _regular = new Font[Sizes.Length];
+    private readonly Font[] _bold = new Font[Sizes.Length];
     private readonly bool _loaded;
 
     public FontSet()
@@ -26,10 +26,10 @@ internal sealed unsafe class FontSet
         var codepoints = Codepoints();
         fixed (int* cp = codepoints)
         {
-            for (var i = 0; i < _sizes.Length; i++)
+            for (var i = 0; i < Sizes.Length; i++)
             {
-                _regular[i] = Load(regular, _sizes[i], cp, codepoints.Length);
-                _bold[i] = bold == regular ? _regular[i] : Load(bold!, _sizes[i], cp, codepoints.Length);
+                _regular[i] = Load(regular, Sizes[i], cp, codepoints.Length);
+                _bold[i] = bold == regular ? _regular[i] : Load(bold!, Sizes[i], cp, codepoints.Length);
             }
         }
         _loaded = Raylib.IsFontValid(_regular[0]);
@@ -44,8 +44,8 @@ internal sealed unsafe class FontSet
     {
         if (!_loaded) return Raylib.GetFontDefault();
         var set = bold ? _bold : _regular;
-        for (var i = 0; i < _sizes.Length; i++)
-            if (_sizes[i] >= pixelSize * 0.9f) return set[i];
+        for (var i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize * 0.9f) return set[i];
         return set[^1];
     }
 
@@ -92,7 +92,7 @@ internal sealed unsafe class FontSet
     public void Unload()
     {
         if (!_loaded) return;
-        for (var i = 0; i < _sizes.Length; i++)
+        for (var i = 0; i < Sizes.Length; i++)
         {
             if (!ReferenceEquals(_bold, _regular) && _bold[i].Texture.Id != _regular[i].Texture.Id) Raylib.UnloadFont(_bold[i]);
             Raylib.UnloadFont(_regular[i]);

@@ -18,7 +18,7 @@ public sealed class AudioManager : Behaviour
 
     public Text? mText_sound;
     /// <summary>The small caption under the button: the state now, not the next press.</summary>
-    public Text? mText_state;
+    public Text? StateCaption;
 
     protected override void OnEnable()
     {
@@ -67,6 +67,6 @@ public sealed class AudioManager : Behaviour
     private void SetLabel(string text)
     {
         if (mText_sound != null) mText_sound.Value = text;
-        if (mText_state != null) mText_state.Value = StaticVAriables.sv_bsound ? SoundIsOnCaption : SoundIsOffCaption;
+        if (StateCaption != null) StateCaption.Value = StaticVAriables.sv_bsound ? SoundIsOnCaption : SoundIsOffCaption;
     }
 }

@@ -17,8 +17,8 @@ public sealed class LoadingPage : Behaviour
     private SceneLoadOperation? _AsyncProcess;
 
     /// <summary>Shown when the target cannot be loaded; hidden otherwise.</summary>
-    public GameObject? _goLoadFailedPanel;
-    public Text? _goLoadFailedText;
+    public GameObject? LoadFailedPanel;
+    public Text? LoadFailedText;
 
     /// <summary>Why the target could not be loaded, once the failure panel is up; null before.</summary>
     public string? Failure { get; private set; }
@@ -77,7 +77,7 @@ public sealed class LoadingPage : Behaviour
         _failureShown = true;
         Failure = cause ?? message;
         Debug.LogError($"Loading screen: {message} Offering the way back to the menu.");
-        if (_goLoadFailedText != null) _goLoadFailedText.Value = message;
-        if (_goLoadFailedPanel != null) _goLoadFailedPanel.SetActive(true);
+        if (LoadFailedText != null) LoadFailedText.Value = message;
+        if (LoadFailedPanel != null) LoadFailedPanel.SetActive(true);
     }
 }

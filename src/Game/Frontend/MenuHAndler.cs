@@ -15,13 +15,13 @@ public sealed class MenuHAndler : Behaviour
     public GameObject? _goMenuPage;
     public GameObject? _goSettings;
     /// <summary>The controls page, opened from the settings page's CONTROLS button.</summary>
-    public GameObject? _goControls;
+    public GameObject? ControlsPage;
     public const string ControlsButton = "Controls";
     public GameObject? _goSoundOn;
     public Sprite?[] Soundbuttons = new Sprite?[2];
     private int sound;
     /// <summary>The settings page's volume sliders and car choice.</summary>
-    public SettingsPageControls? _settingsControls;
+    public SettingsPageControls? SettingsControls;
 
     protected override void Awake()
     {
@@ -45,7 +45,7 @@ public sealed class MenuHAndler : Behaviour
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
         if (StaticVAriables.mMenuState == eMENU_STATE.Settings) Onbuttonclick("Home");
         // On the controls page Esc may be the very key being bound, or the answer still awaited.
-        else if (StaticVAriables.mMenuState == eMENU_STATE.Controls && ControlsPage.Instance is { Busy: false }) Onbuttonclick(ControlsPage.BackButton);
+        else if (StaticVAriables.mMenuState == eMENU_STATE.Controls && Frontend.ControlsPage.Instance is { Busy: false }) Onbuttonclick(Frontend.ControlsPage.BackButton);
     }
 
     public void Onbuttonclick(string _btnName)
@@ -70,15 +70,15 @@ public sealed class MenuHAndler : Behaviour
                 soundButtonFunction();
                 break;
             case eMENU_STATE.Settings when _btnName == SettingsPageControls.ChooseCarButton:
-                _settingsControls?.ToggleChooseCar();
+                SettingsControls?.ToggleChooseCar();
                 break;
             case eMENU_STATE.Settings when _btnName == ControlsButton:
                 _goSettings?.SetActive(false);
-                _goControls?.SetActive(true);
+                ControlsPage?.SetActive(true);
                 StaticVAriables.mMenuState = eMENU_STATE.Controls;
                 break;
-            case eMENU_STATE.Controls when _btnName == ControlsPage.BackButton:
-                _goControls?.SetActive(false);
+            case eMENU_STATE.Controls when _btnName == Frontend.ControlsPage.BackButton:
+                ControlsPage?.SetActive(false);
                 ShowSettingsPage();
                 break;
         }
@@ -107,7 +107,7 @@ public sealed class MenuHAndler : Behaviour
             var popup = _goSettings.GetComponent<MenuPopupAnimationEffect>();
             if (popup != null) StartCoroutine(popup.OnEntryAnimation(eMENU_STATE.Settings));
         }
-        _settingsControls?.Refresh();
+        SettingsControls?.Refresh();
         soundButtonFunction();
     }
 

@@ -10,14 +10,14 @@ public sealed class ToastMessage : Behaviour
 {
     public const float DefaultSeconds = 2.2f;
 
-    internal static readonly List<ToastMessage> _live = new();
+    internal static readonly List<ToastMessage> Live = new();
 
     public GameObject? Plate;
     public Text? Label;
     private float _secondsLeft;
 
     /// <summary>The toast a message goes to now, or null.</summary>
-    public static ToastMessage? Current => _live.Count > 0 ? _live[^1] : null;
+    public static ToastMessage? Current => Live.Count > 0 ? Live[^1] : null;
 
     /// <summary>What the plate shows now, or null while it is hidden.</summary>
     public string? Showing => Plate != null && Plate.ActiveSelf ? Label?.Value : null;
@@ -33,12 +33,12 @@ public sealed class ToastMessage : Behaviour
 
     protected override void OnEnable()
     {
-        if (!_live.Contains(this)) _live.Add(this);
+        if (!Live.Contains(this)) Live.Add(this);
     }
 
     protected override void OnDisable()
     {
-        _live.Remove(this);
+        Live.Remove(this);
         _secondsLeft = 0f;
         Plate?.SetActive(false);
     }

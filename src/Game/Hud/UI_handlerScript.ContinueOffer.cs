@@ -4,17 +4,17 @@ namespace Parkway.Game.Hud;
 
 public sealed partial class UI_handlerScript
 {
-    private bool continueOfferUp;
+    private bool _continueOfferUp;
 
     /// <summary>True from the offer's showing until "Continue" or "Close" answers it.</summary>
-    public bool IsContinueOfferUp => continueOfferUp;
+    public bool IsContinueOfferUp => _continueOfferUp;
 
     /// <summary>A failure: show the continue offer and freeze the game half a second later.</summary>
     public void Call_AddLife()
     {
         // The tailing gauge calls this every frame it is out of range: one offer, one stop.
-        if (continueOfferUp) return;
-        continueOfferUp = true;
+        if (_continueOfferUp) return;
+        _continueOfferUp = true;
         SetActive(mg_LifeObj, true, nameof(mg_LifeObj));
         Invoke(nameof(StopTime), 0.5f);
     }
@@ -22,7 +22,7 @@ public sealed partial class UI_handlerScript
     public void StopTime()
     {
         // A stop that outlived its offer would freeze the resumed game.
-        if (!continueOfferUp) return;
+        if (!_continueOfferUp) return;
         Time.TimeScale = 0f;
     }
 
@@ -60,7 +60,7 @@ public sealed partial class UI_handlerScript
 
     private void CloseContinueOffer()
     {
-        continueOfferUp = false;
+        _continueOfferUp = false;
         CancelInvoke(nameof(StopTime));
         SetActive(mg_LifeObj, false, nameof(mg_LifeObj));
     }

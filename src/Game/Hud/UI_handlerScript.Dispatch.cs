@@ -10,11 +10,11 @@ public sealed partial class UI_handlerScript
     public void OnButtonclick(string _btnName)
     {
         // Nothing under the continue offer may act: at time scale 0 a panel would never finish opening.
-        if (continueOfferUp) return;
+        if (_continueOfferUp) return;
 
         if (_btnName == "Instruction")
         {
-            instructionFromPlay = true;
+            _instructionFromPlay = true;
             StaticVAriables.mGameState = eGAME_STATE.None;
             Invoke(nameof(OnShowInstruction), 0f);
             return;

@@ -5,7 +5,7 @@ namespace Parkway.Game.Hud;
 public sealed partial class UI_handlerScript
 {
     /// <summary>The mission panel is up again from the display's info button, over a level already under way.</summary>
-    private bool instructionFromPlay;
+    private bool _instructionFromPlay;
 
     private void ReadKeys()
     {
@@ -22,7 +22,7 @@ public sealed partial class UI_handlerScript
     {
         if (StaticVAriables.mGameState == eGAME_STATE.GamePlay) OnButtonclick("Pause");
         else if (StaticVAriables.mGameState == eGAME_STATE.Pause) OnButtonclick("Resume");
-        else if (StaticVAriables.mGameState == eGAME_STATE.Instruction && instructionFromPlay) OnButtonclick("Close");
+        else if (StaticVAriables.mGameState == eGAME_STATE.Instruction && _instructionFromPlay) OnButtonclick("Close");
     }
 
     /// <summary>
@@ -31,7 +31,7 @@ public sealed partial class UI_handlerScript
     /// </summary>
     public void RestartNow()
     {
-        if (continueOfferUp) return;
+        if (_continueOfferUp) return;
         switch (StaticVAriables.mGameState)
         {
             case eGAME_STATE.GamePlay:

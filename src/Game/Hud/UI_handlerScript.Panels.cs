@@ -18,7 +18,7 @@ public sealed partial class UI_handlerScript
 
     public void CloseInstruction()
     {
-        instructionFromPlay = false;
+        _instructionFromPlay = false;
         RunExit(go_instruction, nameof(go_instruction));
         StaticVAriables.mGameState = eGAME_STATE.None;
         if (!PrefsStore.HasKey(SavedKeys.Tutorial))

@@ -44,7 +44,7 @@ public sealed partial class UI_handlerScript
     /// <summary>The pause panel's sound button: the switch, then the icon, only while paused.</summary>
     private void OnPauseSoundButton()
     {
-        _soundToggle?.SoundClick();
+        SoundToggle?.SoundClick();
         SoundOnbutton();
     }
 

@@ -25,7 +25,7 @@ public sealed partial class UI_handlerScript
     public void EnanbleLEvelCompleted()
     {
         // A level finished in the half second before a failure's freeze needs no continue offer.
-        if (continueOfferUp)
+        if (_continueOfferUp)
         {
             CloseContinueOffer();
             Time.TimeScale = 1f;

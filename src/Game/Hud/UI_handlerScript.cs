@@ -36,7 +36,7 @@ public sealed partial class UI_handlerScript : Behaviour
     public Sprite?[] soundButton = new Sprite?[2];
     private int sound;
     /// <summary>The sound switch the pause panel's sound button works through.</summary>
-    public Parkway.Game.Audio.AudioManager? _soundToggle;
+    public Parkway.Game.Audio.AudioManager? SoundToggle;
     public GameObject? _goLevelfailed;
     public GameObject? mg_LifeObj;
     public GameObject? go_Levelcompleted;

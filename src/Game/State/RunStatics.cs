@@ -33,7 +33,7 @@ internal static class RunStatics
         LevelManagerScript.GamePlayTimer = 0f;
         AchivementHandlerScript._ThreeStarCount = 0;
         AchivementHandlerScript._instance = null;
-        ToastMessage._live.Clear();
+        ToastMessage.Live.Clear();
         AudioManager.staticscript_audio = null;
         SoundManager.staticscript_soundMgr = null;
         SoundHandler.Instance = null;

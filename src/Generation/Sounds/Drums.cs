@@ -226,30 +226,30 @@ public static class Drums
     /// <summary>Adds consecutive samples into a buffer from a start, wrapping or stopping at the end.</summary>
     private struct Writer
     {
-        private readonly float[] dst;
-        private readonly bool wrap;
-        private int idx;
+        private readonly float[] _dst;
+        private readonly bool _wrap;
+        private int _idx;
 
         public Writer(float[] dst, int start, bool wrap)
         {
-            this.dst = dst;
-            this.wrap = wrap;
+            this._dst = dst;
+            this._wrap = wrap;
             int n = dst.Length;
             Alive = n > 0 && (wrap || start < n);
             // Without wrap, a hit starting before the buffer keeps only the part from sample 0 on.
-            idx = n > 0 && wrap ? ((start % n) + n) % n : start;
+            _idx = n > 0 && wrap ? ((start % n) + n) % n : start;
         }
 
         public bool Alive { get; private set; }
 
         public void Add(float s)
         {
-            if (idx >= 0)
-                dst[idx] += s;
-            if (++idx == dst.Length)
+            if (_idx >= 0)
+                _dst[_idx] += s;
+            if (++_idx == _dst.Length)
             {
-                idx = 0;
-                if (!wrap)
+                _idx = 0;
+                if (!_wrap)
                     Alive = false;
             }
         }

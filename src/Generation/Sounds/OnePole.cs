@@ -3,29 +3,29 @@ namespace Parkway.Generation.Sounds;
 /// <summary>One-pole low-pass (6 dB/octave); its high-pass is the input minus the low-pass.</summary>
 public struct OnePole
 {
-    private float a;
-    private float z;
+    private float _a;
+    private float _z;
 
     public OnePole(float cutoffHz, int sampleRate = Osc.SampleRate)
     {
-        a = Coefficient(cutoffHz, sampleRate);
-        z = 0f;
+        _a = Coefficient(cutoffHz, sampleRate);
+        _z = 0f;
     }
 
-    public readonly float State => z;
+    public readonly float State => _z;
 
-    public void SetCutoff(float cutoffHz, int sampleRate = Osc.SampleRate) => a = Coefficient(cutoffHz, sampleRate);
+    public void SetCutoff(float cutoffHz, int sampleRate = Osc.SampleRate) => _a = Coefficient(cutoffHz, sampleRate);
 
     public float LowPass(float x)
     {
-        z += a * (x - z);
-        return z;
+        _z += _a * (x - _z);
+        return _z;
     }
 
     public float HighPass(float x)
     {
-        z += a * (x - z);
-        return x - z;
+        _z += _a * (x - _z);
+        return x - _z;
     }
 
     /// <summary>Exact one-pole coefficient for a cutoff.</summary>

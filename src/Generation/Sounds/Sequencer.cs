@@ -7,8 +7,8 @@ namespace Parkway.Generation.Sounds;
 /// </summary>
 public sealed class Sequencer
 {
-    private readonly List<Track> tracks = [];
-    private float[] scratch = new float[Osc.SampleRate * 4];
+    private readonly List<Track> _tracks = [];
+    private float[] _scratch = new float[Osc.SampleRate * 4];
 
     public Sequencer(double bpm, double beats, bool loop = true, uint seed = 1, int sampleRate = Osc.SampleRate)
     {
@@ -48,7 +48,7 @@ public sealed class Sequencer
     public Track Track(float gain = 1f)
     {
         var t = new Track(this, gain);
-        tracks.Add(t);
+        _tracks.Add(t);
         return t;
     }
 
@@ -72,16 +72,16 @@ public sealed class Sequencer
 
     internal float[] Scratch(int length)
     {
-        if (scratch.Length < length)
-            scratch = new float[length];
-        return scratch;
+        if (_scratch.Length < length)
+            _scratch = new float[length];
+        return _scratch;
     }
 
     /// <summary>Applies each track's effects, sums the tracks and masters to a loudness under a ceiling.</summary>
     public float[] Render(float loudness = 0.16f, float ceiling = 0.78f)
     {
         var mix = new float[Length];
-        foreach (Track t in tracks)
+        foreach (Track t in _tracks)
         {
             t.ApplyEffects();
             Mix.Add(mix, t.Buffer, t.Gain);

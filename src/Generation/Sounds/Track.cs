@@ -5,12 +5,12 @@ namespace Parkway.Generation.Sounds;
 /// <summary>One part of a tune (bass, pad, drums…) with its own buffer and effects.</summary>
 public sealed class Track
 {
-    private readonly Sequencer seq;
-    private readonly List<Action<float[]>> effects = [];
+    private readonly Sequencer _seq;
+    private readonly List<Action<float[]>> _effects = [];
 
     internal Track(Sequencer seq, float gain)
     {
-        this.seq = seq;
+        this._seq = seq;
         Gain = gain;
         Buffer = new float[seq.Length];
     }
@@ -22,10 +22,10 @@ public sealed class Track
     /// <summary>One note lasting <paramref name="beats"/> (its release rings on after).</summary>
     public Track Note(double beat, double beats, int midi, Instrument ins, float velocity = 1f)
     {
-        int gate = Math.Max(1, seq.Samples(beats));
-        int length = ins.Envelope.Length(gate, seq.SampleRate);
-        Voice.Render(Buffer, seq.SampleAt(beat), Sounds.Notes.Frequency(midi), gate, ins, velocity, seq.Noise, seq.Loop,
-            seq.SampleRate, seq.Scratch(length));
+        int gate = Math.Max(1, _seq.Samples(beats));
+        int length = ins.Envelope.Length(gate, _seq.SampleRate);
+        Voice.Render(Buffer, _seq.SampleAt(beat), Sounds.Notes.Frequency(midi), gate, ins, velocity, _seq.Noise, _seq.Loop,
+            _seq.SampleRate, _seq.Scratch(length));
         return this;
     }
 
@@ -127,7 +127,7 @@ public sealed class Track
 
     public Track Hit(Drum drum, double beat, float velocity = 1f)
     {
-        Drums.Hit(drum, Buffer, seq.SampleAt(beat), velocity, seq.Noise, seq.Loop, seq.SampleRate);
+        Drums.Hit(drum, Buffer, _seq.SampleAt(beat), velocity, _seq.Noise, _seq.Loop, _seq.SampleRate);
         return this;
     }
 
@@ -146,20 +146,20 @@ public sealed class Track
 
     public Track LowPass(float cutoffHz, int poles = 1)
     {
-        effects.Add(b => Filters.LowPass(b, cutoffHz, poles, seq.SampleRate));
+        _effects.Add(b => Filters.LowPass(b, cutoffHz, poles, _seq.SampleRate));
         return this;
     }
 
     public Track HighPass(float cutoffHz)
     {
-        effects.Add(b => Filters.HighPass(b, cutoffHz, seq.SampleRate));
+        _effects.Add(b => Filters.HighPass(b, cutoffHz, _seq.SampleRate));
         return this;
     }
 
     /// <summary>Echo after <paramref name="beats"/> beats (around the loop when the sequencer loops).</summary>
     public Track Echo(double beats, float feedback = 0.35f, float mix = 0.3f)
     {
-        effects.Add(b => Filters.Echo(b, seq.Samples(beats), feedback, mix, 3500f, seq.Loop, seq.SampleRate));
+        _effects.Add(b => Filters.Echo(b, _seq.Samples(beats), feedback, mix, 3500f, _seq.Loop, _seq.SampleRate));
         return this;
     }
 
@@ -168,8 +168,8 @@ public sealed class Track
 
     internal void ApplyEffects()
     {
-        foreach (Action<float[]> fx in effects)
+        foreach (Action<float[]> fx in _effects)
             fx(Buffer);
-        effects.Clear();
+        _effects.Clear();
     }
 }

@@ -4,7 +4,7 @@ namespace Parkway.Generation.Sounds;
 public sealed class Wavetable
 {
     private const int Size = 2048;
-    private readonly float[] table = new float[Size + 1];
+    private readonly float[] _table = new float[Size + 1];
 
     private Wavetable(Func<double, double> shape)
     {
@@ -17,8 +17,8 @@ public sealed class Wavetable
         }
         double scale = peak > 0 ? 1 / peak : 1;
         for (int i = 0; i < Size; i++)
-            table[i] = (float)(raw[i] * scale);
-        table[Size] = table[0];
+            _table[i] = (float)(raw[i] * scale);
+        _table[Size] = _table[0];
     }
 
     public static Wavetable Sine { get; } = new(p => Math.Sin(Osc.TwoPi * p));
@@ -47,7 +47,7 @@ public sealed class Wavetable
         double x = phase * Size;
         int i = (int)x;
         float f = (float)(x - i);
-        float a = table[i];
-        return a + f * (table[i + 1] - a);
+        float a = _table[i];
+        return a + f * (_table[i + 1] - a);
     }
 }

@@ -15,13 +15,13 @@ public sealed partial class BehaviourSystem
     {
         if (!go.ActiveInHierarchy) return;
         ActivateComponents(go);
-        var children = go.Transform._children;
+        var children = go.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) ActivateTree(children[i].GameObject);
     }
 
     internal void ActivateComponents(GameObject go)
     {
-        var list = go._components;
+        var list = go.ComponentList;
         for (var i = 0; i < list.Count; i++)
         {
             if (!go.ActiveInHierarchy) return;
@@ -50,7 +50,7 @@ public sealed partial class BehaviourSystem
 
     internal void DeactivateComponents(GameObject go)
     {
-        var list = go._components;
+        var list = go.ComponentList;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -110,10 +110,10 @@ public sealed partial class BehaviourSystem
     internal void DestroyNow(GameObject go, bool unloading)
     {
         if (go.IsDestroyed) return;
-        var children = go.Transform._children;
+        var children = go.Transform.ChildList;
         for (var i = children.Count - 1; i >= 0; i--) DestroyNow(children[i].GameObject, unloading);
         if (go.ActiveInHierarchy && go.InLoadedScene) DeactivateComponents(go);
-        var list = go._components;
+        var list = go.ComponentList;
         for (var i = 0; i < list.Count; i++) FinishComponent(list[i]);
         go.IsDestroyed = true;
         go.DetachFromParentOrScene();
@@ -130,7 +130,7 @@ public sealed partial class BehaviourSystem
             c.OnActivationChanged(false);
         }
         FinishComponent(c);
-        go._components.Remove(c);
+        go.ComponentList.Remove(c);
     }
 
     private void FinishComponent(Component c)

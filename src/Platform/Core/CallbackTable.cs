@@ -5,19 +5,19 @@ namespace Parkway.Platform;
 /// <summary>Which of FixedUpdate, Update and LateUpdate each behaviour type overrides, found once per type.</summary>
 internal static class CallbackTable
 {
-    private static readonly Dictionary<Type, BehaviourCallbacks> _byType = new();
-    private static readonly object _gate = new();
+    private static readonly Dictionary<Type, BehaviourCallbacks> ByType = new();
+    private static readonly object Gate = new();
 
     public static BehaviourCallbacks Of(Type type)
     {
-        lock (_gate)
+        lock (Gate)
         {
-            if (_byType.TryGetValue(type, out var known)) return known;
+            if (ByType.TryGetValue(type, out var known)) return known;
             var found = BehaviourCallbacks.Known;
             if (Overrides(type, nameof(Behaviour.FixedUpdate))) found |= BehaviourCallbacks.FixedUpdate;
             if (Overrides(type, nameof(Behaviour.Update))) found |= BehaviourCallbacks.Update;
             if (Overrides(type, nameof(Behaviour.LateUpdate))) found |= BehaviourCallbacks.LateUpdate;
-            _byType[type] = found;
+            ByType[type] = found;
             return found;
         }
     }

@@ -17,7 +17,7 @@ namespace Parkway.Platform;
 /// </summary>
 public sealed class EngineContext
 {
-    private static readonly List<Action> _startHooks = new();
+    private static readonly List<Action> StartHooks = new();
     private static EngineContext _current = new(Array.Empty<SceneBuilder>());
     private readonly EngineSystem[] _systems;
 
@@ -44,7 +44,7 @@ public sealed class EngineContext
     {
         var context = new EngineContext(buildList ?? Array.Empty<SceneBuilder>());
         context.MakeCurrent();
-        for (var i = 0; i < _startHooks.Count; i++) _startHooks[i]();
+        for (var i = 0; i < StartHooks.Count; i++) StartHooks[i]();
         return context;
     }
 
@@ -54,7 +54,7 @@ public sealed class EngineContext
     /// </summary>
     public static void OnStart(Action reset)
     {
-        if (!_startHooks.Contains(reset)) _startHooks.Add(reset);
+        if (!StartHooks.Contains(reset)) StartHooks.Add(reset);
     }
 
     /// <summary>Makes the facades and the frame work on this context (two side by side in one test).</summary>

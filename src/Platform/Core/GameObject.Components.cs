@@ -10,15 +10,15 @@ public sealed partial class GameObject
     {
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
-        _components.Add(c);
+        ComponentList.Add(c);
         if (ActiveInHierarchy && InLoadedScene) Engine.ActivateComponent(c);
         return c;
     }
 
     public T? GetComponent<T>() where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
-            if (_components[i] is T t && !_components[i].IsDestroyed) return t;
+        for (var i = 0; i < ComponentList.Count; i++)
+            if (ComponentList[i] is T t && !ComponentList[i].IsDestroyed) return t;
         return null;
     }
 
@@ -30,8 +30,8 @@ public sealed partial class GameObject
 
     public void GetComponents<T>(List<T> results) where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
-            if (_components[i] is T t && !_components[i].IsDestroyed) results.Add(t);
+        for (var i = 0; i < ComponentList.Count; i++)
+            if (ComponentList[i] is T t && !ComponentList[i].IsDestroyed) results.Add(t);
     }
 
     public T[] GetComponents<T>() where T : class
@@ -41,7 +41,7 @@ public sealed partial class GameObject
         return list.ToArray();
     }
 
-    public IReadOnlyList<Component> Components => _components;
+    public IReadOnlyList<Component> Components => ComponentList;
 
     /// <summary>This object first, then its descendants depth-first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -49,7 +49,7 @@ public sealed partial class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        var children = Transform._children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
@@ -62,7 +62,7 @@ public sealed partial class GameObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        var children = Transform._children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
             children[i].GameObject.GetComponentsInChildren(results, includeInactive);
     }

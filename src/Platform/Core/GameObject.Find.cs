@@ -35,7 +35,7 @@ public sealed partial class GameObject
             var t = go.Transform.Find(rest);
             if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
         }
-        var children = go.Transform._children;
+        var children = go.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var found = FindIn(children[i].GameObject, first, rest, hasRest);
@@ -64,7 +64,7 @@ public sealed partial class GameObject
     {
         if (!go.ActiveInHierarchy) return null;
         if (go.Tag == tag) return go;
-        var children = go.Transform._children;
+        var children = go.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var found = FindTagIn(children[i].GameObject, tag);
@@ -95,7 +95,7 @@ public sealed partial class GameObject
     {
         if (!go.ActiveInHierarchy) return;
         if (go.Tag == tag) results.Add(go);
-        var children = go.Transform._children;
+        var children = go.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) CollectTag(children[i].GameObject, tag, results);
     }
 

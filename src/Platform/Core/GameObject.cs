@@ -7,7 +7,7 @@ public sealed partial class GameObject
     /// <summary>Objects on this layer are ignored by ray queries.</summary>
     public const int IgnoreRaycastLayer = 2;
 
-    internal readonly List<Component> _components = new(4);
+    internal readonly List<Component> ComponentList = new(4);
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
 
@@ -23,7 +23,7 @@ public sealed partial class GameObject
         Name = name;
         Transform = new Transform();
         Transform.Attach(this);
-        _components.Add(Transform);
+        ComponentList.Add(Transform);
         if (register)
         {
             Scene = Engine.CreationScene;
@@ -66,7 +66,7 @@ public sealed partial class GameObject
             if (now) Engine.ActivateComponents(this);
             else Engine.DeactivateComponents(this);
         }
-        var children = Transform._children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
@@ -88,7 +88,7 @@ public sealed partial class GameObject
         var parent = Transform.Parent;
         if (parent != null)
         {
-            parent._children.Remove(Transform);
+            parent.ChildList.Remove(Transform);
             Transform.ClearParentRaw();
         }
         else
@@ -106,7 +106,7 @@ public sealed partial class GameObject
     internal void MoveToScene(Scene scene)
     {
         Scene = scene;
-        var children = Transform._children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].GameObject.MoveToScene(scene);
     }
 
@@ -115,9 +115,9 @@ public sealed partial class GameObject
     public void SendMessage(string methodName, object? arg = null)
     {
         var any = false;
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < ComponentList.Count; i++)
         {
-            var c = _components[i];
+            var c = ComponentList[i];
             var invoker = MethodCache.Find(c.GetType(), methodName);
             if (invoker == null || c.IsDestroyed) continue;
             any = true;

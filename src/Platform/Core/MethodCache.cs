@@ -6,16 +6,16 @@ namespace Parkway.Platform;
 /// <summary>Operations found by name on a component type, compiled once and cached.</summary>
 internal static class MethodCache
 {
-    private static readonly Dictionary<(Type, string), Action<object, object?>?> _cache = new();
+    private static readonly Dictionary<(Type, string), Action<object, object?>?> Cache = new();
 
-    private static readonly HashSet<Type> _prepared = new();
-    private static readonly object _gate = new();
+    private static readonly HashSet<Type> Prepared = new();
+    private static readonly object Gate = new();
 
     public static Action<object, object?>? Find(Type type, string name)
     {
-        lock (_gate)
+        lock (Gate)
         {
-            if (_cache.TryGetValue((type, name), out var known)) return known;
+            if (Cache.TryGetValue((type, name), out var known)) return known;
         }
         return Add(type, name, Build(type, name));
     }
@@ -29,16 +29,16 @@ internal static class MethodCache
     public static void Prepare(Type type)
     {
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        lock (_gate)
+        lock (Gate)
         {
-            if (!_prepared.Add(type)) return;
+            if (!Prepared.Add(type)) return;
         }
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
             foreach (var m in t.GetMethods(declared))
             {
                 if (m.IsSpecialName || m.IsGenericMethodDefinition || m.GetParameters().Length > 1) continue;
                 bool known;
-                lock (_gate) known = _cache.ContainsKey((type, m.Name));
+                lock (Gate) known = Cache.ContainsKey((type, m.Name));
                 if (!known) Add(type, m.Name, Build(type, m.Name));
             }
     }
@@ -46,10 +46,10 @@ internal static class MethodCache
     // Built outside the lock, so a long build never holds up a look-up; the first one in wins.
     private static Action<object, object?>? Add(Type type, string name, Action<object, object?>? invoker)
     {
-        lock (_gate)
+        lock (Gate)
         {
-            if (_cache.TryGetValue((type, name), out var known)) return known;
-            _cache[(type, name)] = invoker;
+            if (Cache.TryGetValue((type, name), out var known)) return known;
+            Cache[(type, name)] = invoker;
             return invoker;
         }
     }

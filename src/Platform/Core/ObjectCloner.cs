@@ -7,7 +7,7 @@ namespace Parkway.Platform;
 /// <summary>Deep copy of an object tree with references into the tree remapped to the copy.</summary>
 internal static class ObjectCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> _fieldCache = new();
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
     public static GameObject Clone(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation)
     {
@@ -36,11 +36,11 @@ internal static class ObjectCloner
     public static Component Counterpart(Component original, GameObject copy)
     {
         // The copy skips destroyed components, so count live ones only.
-        var source = original.GameObject._components;
+        var source = original.GameObject.ComponentList;
         var index = 0;
         for (var i = 0; i < source.Count && source[i] != original; i++)
             if (!source[i].IsDestroyed) index++;
-        return copy._components[index];
+        return copy.ComponentList[index];
     }
 
     private static GameObject CopyTree(GameObject src, Dictionary<object, object> map)
@@ -51,9 +51,9 @@ internal static class ObjectCloner
         map[src.Transform] = dst.Transform;
         var t = src.Transform;
         dst.Transform.SetLocalRaw(t.LocalPosition, t.LocalRotation, t.LocalScale);
-        for (var i = 0; i < src._components.Count; i++)
+        for (var i = 0; i < src.ComponentList.Count; i++)
         {
-            var c = src._components[i];
+            var c = src.ComponentList[i];
             if (c is Transform || c.IsDestroyed) continue;
             var clone = c.CloneShallow();
             clone.Attach(dst);
@@ -66,7 +66,7 @@ internal static class ObjectCloner
                 b.Registered = false;
                 b.ForgetSlots();
             }
-            dst._components.Add(clone);
+            dst.ComponentList.Add(clone);
             map[c] = clone;
         }
         for (var i = 0; i < t.ChildCount; i++)
@@ -136,7 +136,7 @@ internal static class ObjectCloner
     /// <summary>Fields that can hold scene references or per-instance collections.</summary>
     private static FieldInfo[] FieldsOf(Type type)
     {
-        if (_fieldCache.TryGetValue(type, out var cached)) return cached;
+        if (FieldCache.TryGetValue(type, out var cached)) return cached;
         var result = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
         {
@@ -150,7 +150,7 @@ internal static class ObjectCloner
             }
         }
         cached = result.ToArray();
-        _fieldCache[type] = cached;
+        FieldCache[type] = cached;
         return cached;
     }
 

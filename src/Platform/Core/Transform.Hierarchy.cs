@@ -23,7 +23,7 @@ public sealed partial class Transform
         _parent = parent;
         if (parent != null)
         {
-            parent._children.Add(this);
+            parent.ChildList.Add(this);
             GameObject.MoveToScene(parent.GameObject.Scene);
         }
         else
@@ -44,7 +44,7 @@ public sealed partial class Transform
         if (!wasLoaded && GameObject.InLoadedScene && GameObject.ActiveInHierarchy) Engine.ActivateTree(GameObject);
     }
 
-    public int GetSiblingIndex() => _parent == null ? GameObject.RootIndex() : _parent._children.IndexOf(this);
+    public int GetSiblingIndex() => _parent == null ? GameObject.RootIndex() : _parent.ChildList.IndexOf(this);
 
     /// <summary>Finds a descendant by a path of child names ("Front", "Pivot/Cam").</summary>
     public Transform? Find(string path) => Find(path.AsSpan());
@@ -57,11 +57,11 @@ public sealed partial class Transform
             var slash = path.IndexOf('/');
             var segment = slash < 0 ? path : path[..slash];
             Transform? next = null;
-            for (var i = 0; i < current._children.Count; i++)
+            for (var i = 0; i < current.ChildList.Count; i++)
             {
-                if (segment.SequenceEqual(current._children[i].GameObject.Name))
+                if (segment.SequenceEqual(current.ChildList[i].GameObject.Name))
                 {
-                    next = current._children[i];
+                    next = current.ChildList[i];
                     break;
                 }
             }
@@ -75,9 +75,9 @@ public sealed partial class Transform
     /// <summary>Depth-first search of all descendants for a name.</summary>
     public Transform? FindDeep(string name)
     {
-        for (var i = 0; i < _children.Count; i++)
+        for (var i = 0; i < ChildList.Count; i++)
         {
-            var c = _children[i];
+            var c = ChildList[i];
             if (c.GameObject.Name == name) return c;
             var d = c.FindDeep(name);
             if (d != null) return d;
@@ -104,7 +104,7 @@ public sealed partial class Transform
     internal void SetParentRaw(Transform parent)
     {
         _parent = parent;
-        parent._children.Add(this);
+        parent.ChildList.Add(this);
         MarkDirty();
     }
 }

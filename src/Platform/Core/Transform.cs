@@ -12,7 +12,7 @@ public sealed partial class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
-    internal readonly List<Transform> _children = new();
+    internal readonly List<Transform> ChildList = new();
 
     private bool _dirty = true;
     /// <summary>Grows each time the world pose goes stale (itself or an ancestor moved): a reader that kept the number knows nothing changed.</summary>
@@ -22,8 +22,8 @@ public sealed partial class Transform : Component
     private Vector3 _worldScale = Vector3.One;
 
     public Transform? Parent => _parent;
-    public int ChildCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
+    public int ChildCount => ChildList.Count;
+    public Transform GetChild(int index) => ChildList[index];
     public Transform Root => _parent == null ? this : _parent.Root;
 
     public Vector3 LocalPosition
@@ -145,7 +145,7 @@ public sealed partial class Transform : Component
         if (_dirty) return;
         _dirty = true;
         Version++;
-        for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        for (var i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirty();
     }
 
     private void Refresh()

@@ -7,13 +7,13 @@ public static partial class KeyBindings
 
     // Actions that answer at the same moments: a key may do one thing of each group. The menu's
     // focus keys share the arrows with the car on purpose, as a level has no focus to move.
-    private static readonly InputAction[] _driving =
+    private static readonly InputAction[] Driving =
     {
         InputAction.Throttle, InputAction.Brake, InputAction.SteerLeft, InputAction.SteerRight, InputAction.Handbrake,
         InputAction.CycleView, InputAction.ToggleCockpit, InputAction.Restart, InputAction.Pause, InputAction.FullScreen, InputAction.FrameCounter,
     };
 
-    private static readonly InputAction[] _menus =
+    private static readonly InputAction[] Menus =
     {
         InputAction.FocusNext, InputAction.FocusUp, InputAction.FocusDown, InputAction.FocusLeft, InputAction.FocusRight,
         InputAction.Confirm, InputAction.Pause, InputAction.FullScreen, InputAction.FrameCounter,
@@ -72,5 +72,5 @@ public static partial class KeyBindings
     }
 
     private static bool SharesAGroup(InputAction a, InputAction b) =>
-        (Array.IndexOf(_driving, a) >= 0 && Array.IndexOf(_driving, b) >= 0) || (Array.IndexOf(_menus, a) >= 0 && Array.IndexOf(_menus, b) >= 0);
+        (Array.IndexOf(Driving, a) >= 0 && Array.IndexOf(Driving, b) >= 0) || (Array.IndexOf(Menus, a) >= 0 && Array.IndexOf(Menus, b) >= 0);
 }

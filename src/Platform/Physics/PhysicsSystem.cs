@@ -17,8 +17,8 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly List<Collider> _attachQueue = new(64);
     private readonly List<Collider> _scratchColliders = new(16);
     private readonly TriggerTracker _triggers = new();
-    private static readonly CollisionFilterDelegate _contactFilter = SolidPairsOnly;
-    private static readonly PreSolveDelegate _preSolve = DisableIfApartVertically;
+    private static readonly CollisionFilterDelegate ContactFilter = SolidPairsOnly;
+    private static readonly PreSolveDelegate PreSolve = DisableIfApartVertically;
     private readonly World _world = NewWorld();
     private int _nextColliderId;
 
@@ -35,8 +35,8 @@ public sealed partial class PhysicsSystem : EngineSystem
     private static World NewWorld()
     {
         var world = new World(AVec.Zero);
-        world.ContactManager.ContactFilter = _contactFilter;
-        world.ContactManager.PreSolve = _preSolve;
+        world.ContactManager.ContactFilter = ContactFilter;
+        world.ContactManager.PreSolve = PreSolve;
         return world;
     }
 

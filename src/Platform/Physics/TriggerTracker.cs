@@ -162,7 +162,7 @@ internal sealed partial class TriggerTracker
     private static void SendTo(GameObject go, Kind kind, Collider other)
     {
         if (go.IsDestroyed || !go.ActiveInHierarchy) return;
-        var list = go._components;
+        var list = go.ComponentList;
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i] is not Behaviour b || b.IsDestroyed) continue;

@@ -167,7 +167,7 @@ public sealed class SceneSystem : EngineSystem
     private void Recompute(GameObject go)
     {
         go.RecomputeActiveFlag();
-        var children = go.Transform._children;
+        var children = go.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Recompute(children[i].GameObject);
     }
 }

@@ -9,7 +9,7 @@ namespace Parkway.Platform.Tweening;
 /// </summary>
 internal static class FloatMessage
 {
-    private static readonly Dictionary<(Type, string), Action<object, float>?> _cache = new();
+    private static readonly Dictionary<(Type, string), Action<object, float>?> Cache = new();
 
     public static void Send(GameObject target, string name, float value)
     {
@@ -31,9 +31,9 @@ internal static class FloatMessage
 
     private static Action<object, float>? Find(Type type, string name)
     {
-        if (_cache.TryGetValue((type, name), out var invoker)) return invoker;
+        if (Cache.TryGetValue((type, name), out var invoker)) return invoker;
         invoker = Build(type, name);
-        _cache[(type, name)] = invoker;
+        Cache[(type, name)] = invoker;
         return invoker;
     }
 

@@ -43,7 +43,7 @@ public static partial class UiSystem
             var b = go.GetComponent<Button>();
             if (b != null && b.Enabled && (b.Interactable || best == null || !best.Interactable)) best = b;
         }
-        var children = t._children;
+        var children = t.ChildList;
         for (var i = 0; i < children.Count; i++) FindIn(children[i], name, ref best, isRoot: false);
     }
 }

@@ -60,7 +60,7 @@ public static partial class UiSystem
                 items.Add(new UiDrawItem(g, rect, placement.Scale, TintOf(g, go), canvas, rotation, clip));
             }
         }
-        var children = t._children;
+        var children = t.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];

@@ -11,7 +11,7 @@ namespace Parkway.Platform.UI;
 /// </summary>
 public static partial class UiSystem
 {
-    private static readonly Comparison<Behaviour> _readingOrder = ReadingOrder;
+    private static readonly Comparison<Behaviour> ByReadingOrder = ReadingOrder;
 
     /// <summary>The button or slider the keys act on, or null.</summary>
     public static Behaviour? Focused { get => S.Focused; private set => S.Focused = value; }

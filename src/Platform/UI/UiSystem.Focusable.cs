@@ -12,7 +12,7 @@ public static partial class UiSystem
         for (var i = 0; i < canvases.Count; i++) CollectButtons(canvases[i].Transform, isRoot: true);
         for (var i = S.Focusable.Count - 1; i >= 0; i--)
             if (!IsFocusable(S.Focusable[i])) S.Focusable.RemoveAt(i);
-        S.Focusable.Sort(_readingOrder);
+        S.Focusable.Sort(ByReadingOrder);
     }
 
     private static void CollectButtons(Transform t, bool isRoot)
@@ -24,7 +24,7 @@ public static partial class UiSystem
         if (b != null) S.Focusable.Add(b);
         var slider = go.GetComponent<Slider>();
         if (slider != null) S.Focusable.Add(slider);
-        var children = t._children;
+        var children = t.ChildList;
         for (var i = 0; i < children.Count; i++) CollectButtons(children[i], isRoot: false);
     }
 

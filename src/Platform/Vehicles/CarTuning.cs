@@ -23,14 +23,14 @@ public sealed record CarTuning(
     public static readonly CarTuning Pickup = new("Pick-up", 115f, 9f, 0.7f, 2100f, 32f) { Wheelbase = 3.1f, BrakeDeceleration = 7.5f };
     public static readonly CarTuning Sports = new("Sports", 170f, 5f, 0.95f, 1250f, 34f) { Wheelbase = 2.6f, BrakeDeceleration = 10f };
 
-    private static readonly CarTuning[] _presets = { Sedan, Hatchback, Suv, Pickup, Sports };
+    private static readonly CarTuning[] Presets = { Sedan, Hatchback, Suv, Pickup, Sports };
 
-    public static int PresetCount => _presets.Length;
+    public static int PresetCount => Presets.Length;
 
     /// <summary>0 sedan, 1 hatchback, 2 SUV, 3 pick-up, 4 sports; out of range falls back to the sedan.</summary>
     public static CarTuning ForIndex(int index)
     {
-        if (index >= 0 && index < _presets.Length) return _presets[index];
+        if (index >= 0 && index < Presets.Length) return Presets[index];
         Debug.LogWarning($"No car tuning {index}; using the sedan.");
         return Sedan;
     }

@@ -128,8 +128,8 @@ public sealed class BootAndLoadingTests
         FrontendFixture.Seconds(2.2f);
 
         var page = GameObject.FindObjectOfType<LoadingPage>()!;
-        Assert.True(page._goLoadFailedPanel!.ActiveSelf);
-        Assert.Contains(target, page._goLoadFailedText!.Value);
+        Assert.True(page.LoadFailedPanel!.ActiveSelf);
+        Assert.Contains(target, page.LoadFailedText!.Value);
         Assert.True(FrontendFixture.Click("BackToMenu"));
         Assert.True(FrontendFixture.RunUntilScene("MenuScene", 4f));
     }
@@ -146,8 +146,8 @@ public sealed class BootAndLoadingTests
 
         var page = GameObject.FindObjectOfType<LoadingPage>()!;
         Assert.Equal(SceneNames.Loading, SceneManager.ActiveScene.Name);
-        Assert.True(page._goLoadFailedPanel!.ActiveSelf);
-        Assert.Contains("Broken", page._goLoadFailedText!.Value);
+        Assert.True(page.LoadFailedPanel!.ActiveSelf);
+        Assert.Contains("Broken", page.LoadFailedText!.Value);
     }
 
     /// <summary>A scene built in known steps, to read the loading screen at exact progress values.</summary>

@@ -73,14 +73,14 @@ public sealed class MenuTests
         Assert.True(FrontendFixture.Click("SoundOn"));
         Assert.True(StaticVAriables.sv_bsound);
         Assert.Same(menu.Soundbuttons[1], SoundPicture(menu));
-        Assert.Equal(("SOUND OFF", "Sound is on"), (toggle.mText_sound!.Value, toggle.mText_state!.Value));
+        Assert.Equal(("SOUND OFF", "Sound is on"), (toggle.mText_sound!.Value, toggle.StateCaption!.Value));
 
         Assert.True(FrontendFixture.RunUntilMenuState(eMENU_STATE.Settings));
         Assert.True(FrontendFixture.Click("SoundOn"));
         Assert.False(StaticVAriables.sv_bsound);
         Assert.Equal(eMENU_STATE.Settings, StaticVAriables.mMenuState);
         Assert.Same(menu.Soundbuttons[0], SoundPicture(menu));
-        Assert.Equal(("SOUND ON", "Sound is off"), (toggle.mText_sound.Value, toggle.mText_state.Value));
+        Assert.Equal(("SOUND ON", "Sound is off"), (toggle.mText_sound.Value, toggle.StateCaption.Value));
 
         // Reopening shows the sound as it stands; it no longer flips the picture.
         Assert.True(FrontendFixture.Click("Home"));

@@ -110,12 +110,12 @@ public sealed class HudFlowTests
         Assert.True(f.Press("SoundOn"));
         Assert.True(StaticVAriables.sv_bsound);
         Assert.Same(f.Handler.soundButton[0], icon.Sprite);
-        Assert.Equal("SOUND OFF", f.Handler._soundToggle!.mText_sound!.Value);
+        Assert.Equal("SOUND OFF", f.Handler.SoundToggle!.mText_sound!.Value);
         Assert.True(f.RunUntil(eGAME_STATE.Pause));
         Assert.True(f.Press("SoundOn"));
         Assert.False(StaticVAriables.sv_bsound);
         Assert.Same(f.Handler.soundButton[1], icon.Sprite);
-        Assert.Equal(("SOUND ON", "Sound is off"), (f.Handler._soundToggle.mText_sound.Value, f.Handler._soundToggle.mText_state!.Value));
+        Assert.Equal(("SOUND ON", "Sound is off"), (f.Handler.SoundToggle.mText_sound.Value, f.Handler.SoundToggle.StateCaption!.Value));
     }
 
     [Fact]
