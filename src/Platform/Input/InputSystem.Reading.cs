@@ -56,9 +56,9 @@ public sealed partial class InputSystem : EngineSystem
         }
     }
 
-    private float Action(InputAction action) => KeyBindings.Held(action) ? 1f : 0f;
+    private static float Action(InputAction action) => KeyBindings.Held(action) ? 1f : 0f;
 
-    private float Combine(float keys, float stick)
+    private static float Combine(float keys, float stick)
     {
         var v = MathF.Abs(stick) > 0.15f ? stick : 0f;
         return GameMath.Clamp(keys + v, -1f, 1f);

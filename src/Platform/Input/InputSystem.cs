@@ -156,7 +156,7 @@ public sealed partial class InputSystem : EngineSystem
     }
 
     /// <summary>Held is what was fed or pressed since the last frame; down also counts a release and new press in one frame.</summary>
-    private void Latch(bool[] fed, bool[] pressed, bool[] held, bool[] prev, bool[] down)
+    private static void Latch(bool[] fed, bool[] pressed, bool[] held, bool[] prev, bool[] down)
     {
         for (var i = 0; i < fed.Length; i++)
         {

@@ -164,7 +164,7 @@ public sealed class SceneSystem : EngineSystem
         Loaded?.Invoke(next);
     }
 
-    private void Recompute(GameObject go)
+    private static void Recompute(GameObject go)
     {
         go.RecomputeActiveFlag();
         var children = go.Transform.ChildList;
