@@ -35,6 +35,28 @@ internal static class FrontendFixture
     /// <summary>Presses a named button the way a finger does; false when none can be pressed.</summary>
     public static bool Click(string name) => UiSystem.Click(name);
 
+    /// <summary>A key pressed for one frame and let go, optionally with another held down.</summary>
+    public static void TapKey(KeyCode key, KeyCode held = KeyCode.None)
+    {
+        if (held != KeyCode.None) Input.SetKey(held, true);
+        Input.SetKey(key, true);
+        Engine.Frame(Dt);
+        Input.SetKey(key, false);
+        if (held != KeyCode.None) Input.SetKey(held, false);
+        Engine.Frame(Dt);
+    }
+
+    /// <summary>City level 1 with the tutorial seen, up to its mission panel; false when the panel never came.</summary>
+    public static bool OpenCityLevelOneAtItsMission()
+    {
+        Fresh();
+        PrefsStore.SetInt(SavedKeys.Tutorial, 1);
+        StaticVAriables._iCurrentLevel = 1;
+        StaticVAriables._SceneToLoad = SceneNames.City;
+        Open(SceneNames.City);
+        return HeadlessRunner.RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction, (int)(10f / Dt), Dt);
+    }
+
     /// <summary>A finger down and up on the middle of a UI object.</summary>
     public static void Tap(GameObject target)
     {

@@ -11,28 +11,13 @@ public sealed class KeyboardPlayTests
 {
     private const float Dt = FrontendFixture.Dt;
 
-    private static void Tap(KeyCode key, KeyCode held = KeyCode.None)
-    {
-        if (held != KeyCode.None) Input.SetKey(held, true);
-        Input.SetKey(key, true);
-        Engine.Frame(Dt);
-        Input.SetKey(key, false);
-        if (held != KeyCode.None) Input.SetKey(held, false);
-        Engine.Frame(Dt);
-    }
-
     private static bool RunUntil(Func<bool> condition, float seconds = 10f) => HeadlessRunner.RunUntil(condition, (int)(seconds / Dt), Dt);
 
     /// <summary>Level 1 in the city with the tutorial seen, started from its instruction panel with Enter.</summary>
     private static void StartLevelWithEnter()
     {
-        FrontendFixture.Fresh();
-        PrefsStore.SetInt(SavedKeys.Tutorial, 1);
-        StaticVAriables._iCurrentLevel = 1;
-        StaticVAriables._SceneToLoad = "City1";
-        FrontendFixture.Open("City1");
-        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction));
-        Tap(KeyCode.Return);
+        Assert.True(FrontendFixture.OpenCityLevelOneAtItsMission());
+        FrontendFixture.TapKey(KeyCode.Return);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay));
         FrontendFixture.Seconds(0.3f);
     }
@@ -48,25 +33,25 @@ public sealed class KeyboardPlayTests
         Assert.Null(UiSystem.FocusedButton);
         Assert.Equal(MarkerAt("gTPS"), PivotAt);
 
-        Tap(KeyCode.C);
+        FrontendFixture.TapKey(KeyCode.C);
         Assert.Equal(MarkerAt("gFPS"), PivotAt);
-        Tap(KeyCode.C);
+        FrontendFixture.TapKey(KeyCode.C);
         Assert.Equal(MarkerAt("TopViewCamera"), PivotAt);
-        Tap(KeyCode.C);
+        FrontendFixture.TapKey(KeyCode.C);
         Assert.Equal(MarkerAt("gTPS"), PivotAt);
 
-        Tap(KeyCode.V);
+        FrontendFixture.TapKey(KeyCode.V);
         Assert.Equal(eCAMARA_TYPE.Cockpit, StaticVAriables.mCamaraState);
         Assert.Equal(MarkerAt("gFPS"), PivotAt);
-        Tap(KeyCode.V);
+        FrontendFixture.TapKey(KeyCode.V);
         Assert.Equal(eCAMARA_TYPE.ThirdPerson, StaticVAriables.mCamaraState);
 
         // Paused, the view keys do nothing and the arrows walk the panel's buttons.
-        Tap(KeyCode.Escape);
+        FrontendFixture.TapKey(KeyCode.Escape);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Pause));
-        Tap(KeyCode.C);
+        FrontendFixture.TapKey(KeyCode.C);
         Assert.Equal(MarkerAt("gTPS"), PivotAt);
-        Tap(KeyCode.DownArrow);
+        FrontendFixture.TapKey(KeyCode.DownArrow);
         Assert.NotNull(UiSystem.FocusedButton);
         Assert.Equal(0, Engine.ExceptionCount);
     }
@@ -109,7 +94,7 @@ public sealed class KeyboardPlayTests
     public void TheRestartKeyRetriesAtOnceThroughTheRetryPath(KeyCode key, KeyCode modifier)
     {
         StartLevelWithEnter();
-        Tap(KeyCode.R);
+        FrontendFixture.TapKey(KeyCode.R);
         Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
 
         Input.SetKey(modifier, true);
@@ -128,31 +113,26 @@ public sealed class KeyboardPlayTests
     public void RestartFromThePausePanelGoesThroughItsRetryButton()
     {
         StartLevelWithEnter();
-        Tap(KeyCode.Escape);
+        FrontendFixture.TapKey(KeyCode.Escape);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Pause));
-        Tap(KeyCode.Backspace);
+        FrontendFixture.TapKey(KeyCode.Backspace);
         Assert.True(FrontendFixture.RunUntilScene(SceneNames.Loading, 2f));
     }
 
     [Fact]
     public void EscClosesTheMissionPanelTheInfoButtonOpenedButNotTheOneThatOpensTheLevel()
     {
-        FrontendFixture.Fresh();
-        PrefsStore.SetInt(SavedKeys.Tutorial, 1);
-        StaticVAriables._iCurrentLevel = 1;
-        StaticVAriables._SceneToLoad = "City1";
-        FrontendFixture.Open("City1");
-        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction));
-        Tap(KeyCode.Escape);
+        Assert.True(FrontendFixture.OpenCityLevelOneAtItsMission());
+        FrontendFixture.TapKey(KeyCode.Escape);
         FrontendFixture.Seconds(1f);
         Assert.Equal(eGAME_STATE.Instruction, StaticVAriables.mGameState);
 
-        Tap(KeyCode.Return);
+        FrontendFixture.TapKey(KeyCode.Return);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay));
         FrontendFixture.Seconds(0.3f);
         Assert.True(FrontendFixture.Click("Instruction"));
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction));
-        Tap(KeyCode.Escape);
+        FrontendFixture.TapKey(KeyCode.Escape);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay, 3f));
         Assert.Equal(0, Engine.ExceptionCount);
     }

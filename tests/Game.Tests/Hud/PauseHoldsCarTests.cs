@@ -10,26 +10,13 @@ public sealed class PauseHoldsCarTests
 {
     private const float Dt = FrontendFixture.Dt;
 
-    private static void Tap(KeyCode key)
-    {
-        Input.SetKey(key, true);
-        Engine.Frame(Dt);
-        Input.SetKey(key, false);
-        Engine.Frame(Dt);
-    }
-
     private static bool RunUntil(Func<bool> condition, float seconds = 10f) => HeadlessRunner.RunUntil(condition, (int)(seconds / Dt), Dt);
 
     [Fact]
     public void APausedCarNeitherRollsOnNorLosesItsSpeed()
     {
-        FrontendFixture.Fresh();
-        PrefsStore.SetInt(SavedKeys.Tutorial, 1);
-        StaticVAriables._iCurrentLevel = 1;
-        StaticVAriables._SceneToLoad = "City1";
-        FrontendFixture.Open("City1");
-        Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction));
-        Tap(KeyCode.Return);
+        Assert.True(FrontendFixture.OpenCityLevelOneAtItsMission());
+        FrontendFixture.TapKey(KeyCode.Return);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay));
 
         var car = UI_handlerScript.Instance!.PlayerVehicle!;
@@ -40,13 +27,13 @@ public sealed class PauseHoldsCarTests
         var speed = body.Velocity.Length();
         Assert.True(speed > 4f, $"the car should be moving before the pause, at {speed:0.0} m/s");
 
-        Tap(KeyCode.Escape);
+        FrontendFixture.TapKey(KeyCode.Escape);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Pause));
         var pausedAt = car.Transform.Position;
         FrontendFixture.Seconds(3f);
         Assert.True(Vector3.Distance(pausedAt, car.Transform.Position) < 0.01f, "the car rolled on behind the pause panel");
 
-        Tap(KeyCode.Escape);
+        FrontendFixture.TapKey(KeyCode.Escape);
         Assert.True(RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.GamePlay));
         Assert.True(car.CanControl);
         Assert.False(body.IsKinematic);
