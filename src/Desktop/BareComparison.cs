@@ -1,19 +1,69 @@
 using System.Globalization;
 using Parkway.Desktop.Rendering;
+using Raylib_cs;
 
 namespace Parkway.Desktop;
 
-/// <summary>The game's mean frame against a bare loop drawing its last frame's meshes, in the same run and window.</summary>
-internal static class BareComparison
+/// <summary>
+/// The bench's frame figures in a window: the game's frames as the frame timer measures them,
+/// and, between blocks of them, a bare loop replaying the block's last frame (its meshes, passes
+/// and targets, with no engine frame and no interface), in the same run and window. The replay
+/// changes nothing of the game's: its clock is told to skip the time, and the render targets'
+/// pictures are redrawn with the same frame.
+/// </summary>
+internal sealed class BareComparison
 {
-    private const int Frames = 300;
+    private readonly SceneRenderer _renderer;
+    private readonly GameClock _clock;
+    private readonly FrameSnapshot _snapshot = new();
+    private readonly FramePairs _pairs = new();
+    private int _passes, _draws;
 
-    public static void Report(string scene, FrameTimer game, FrameSnapshot snapshot)
+    public BareComparison(SceneRenderer renderer, GameClock clock)
     {
-        var bare = BareReplay.MeanMilliseconds(snapshot, Frames);
+        _renderer = renderer;
+        _clock = clock;
+    }
+
+    public FrameTimer Timer { get; } = new();
+
+    public void Begin() => Timer.Begin();
+
+    /// <summary>Before the frame is drawn: the last frame of a block is written down for its replay.</summary>
+    public void BeforeDrawing()
+    {
+        if (!_pairs.RecordNext) return;
+        _snapshot.Passes.Clear();
+        _snapshot.Draws.Clear();
+        _renderer.RecordNextFrame(_snapshot);
+    }
+
+    /// <summary>After the frame's swap and audio: a complete block is followed by its replay.</summary>
+    public void End(Scene showing)
+    {
+        if (!Timer.End(showing)) return;
+        _pairs.Game(Timer.LastMilliseconds, Timer.SceneChanges);
+        if (!_pairs.BareDue) return;
+        if (_snapshot.Draws.Count == 0)
+        {
+            _pairs.Bare(0.0);
+            return;
+        }
+        // Read before the replay's swaps overwrite it: the game's own last frame.
+        var gameFrame = Raylib.GetFrameTime();
+        _pairs.Bare(BareReplay.MeanMilliseconds(_snapshot, FramePairs.BareBlock, FramePairs.BareWarmUp));
+        _clock.SkipOtherFrames(gameFrame);
+        _passes = _snapshot.Passes.Count;
+        _draws = _snapshot.Draws.Count;
+    }
+
+    public void Report(string scene)
+    {
+        if (_pairs.Pairs == 0) return;
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(c, "bench render.{0}.game_ms: {1:0.###} ms", scene, game.MeanMilliseconds));
-        Console.WriteLine(string.Format(c, "bench render.{0}.bare_ms: {1:0.###} ms ({2} draws in {3} passes)", scene, bare, snapshot.Draws.Count, snapshot.Passes.Count));
-        Console.WriteLine(string.Format(c, "bench frame.ratio.{0}: {1:0.###} ratio", scene, bare > 0 ? game.MeanMilliseconds / bare : 0.0));
+        Console.WriteLine(string.Format(c, "bench render.{0}.game_ms: {1:0.###} ms", scene, _pairs.GameMilliseconds));
+        Console.WriteLine(string.Format(c, "bench render.{0}.bare_ms: {1:0.###} ms ({2} draws in {3} passes in the last replay)", scene, _pairs.BareMilliseconds, _draws, _passes));
+        Console.WriteLine(string.Format(c, "bench frame.ratio.{0}: {1:0.###} ratio (median of {2} pairs of {3} game and {4} replayed frames, quartiles {5:0.###} to {6:0.###})",
+            scene, _pairs.RatioAt(0.5), _pairs.Pairs, FramePairs.GameBlock, FramePairs.BareBlock, _pairs.RatioAt(0.25), _pairs.RatioAt(0.75)));
     }
 }

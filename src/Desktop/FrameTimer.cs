@@ -26,6 +26,12 @@ internal sealed class FrameTimer
     /// <summary>Frames measured so far.</summary>
     public int Samples => _milliseconds.Count;
 
+    /// <summary>How many times the showing scene has changed: a new number starts new figures.</summary>
+    public int SceneChanges { get; private set; }
+
+    /// <summary>The last frame's time, measured or not.</summary>
+    public double LastMilliseconds { get; private set; }
+
     public double MeanMilliseconds => _milliseconds.Count == 0 ? 0.0 : Sum(_milliseconds) / _milliseconds.Count;
 
     public void Begin()
@@ -34,20 +40,23 @@ internal sealed class FrameTimer
         _start = Stopwatch.GetTimestamp();
     }
 
-    public void End(Scene showing)
+    /// <summary>Ends the frame; true when it was measured.</summary>
+    public bool End(Scene showing)
     {
-        var ms = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
+        var ms = LastMilliseconds = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
         if (!ReferenceEquals(showing, _scene))
         {
             _scene = showing;
+            SceneChanges++;
             _sinceChange = 0;
             _milliseconds.Clear();
             _allocated.Clear();
         }
-        if (++_sinceChange <= SettleFrames) return;
+        if (++_sinceChange <= SettleFrames) return false;
         _milliseconds.Add(ms);
         _allocated.Add(bytes);
+        return true;
     }
 
     public void Report(string scene, string what)

@@ -12,8 +12,6 @@ namespace Parkway.Desktop;
 /// <summary>The windowed loop: input, engine tick, 3D and UI drawing, end of frame.</summary>
 internal static class WindowRunner
 {
-    private const int SnapshotAfterSamples = 600;
-
     public static int Run(GameOptions options)
     {
         // The context comes first: the settings the host reads before the window opens are its.
@@ -36,8 +34,8 @@ internal static class WindowRunner
         var ui = new UiRenderer(renderer.Textures);
         var input = new RaylibInput();
         FocusPause.Listen();
-        var bench = options.Bench ? new FrameTimer() : null;
-        var snapshot = options.Bench ? new FrameSnapshot() : null;
+        var clock = new GameClock();
+        var bench = options.Bench ? new BareComparison(renderer, clock) : null;
         var frame = 0;
         var screenshotFailed = false;
         var closed = false;
@@ -46,16 +44,13 @@ internal static class WindowRunner
             bench?.Begin();
             window.Follow();
             input.Feed();
-            // The first frame's time covers the boot, which is no part of play.
-            Engine.Tick(frame == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            Engine.Tick(clock.Next(Raylib.GetFrameTime()));
             if (KeyBindings.Pressed(InputAction.FullScreen)) Raylib.ToggleBorderlessWindowed();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(RlColor.Black);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
-            // The last frame is the one replayed bare; a level the driver finishes early ends the run, so one mid-play stands in.
-            var lastPlanned = options.Frames > 0 && frame + 1 == options.Frames;
-            if (snapshot != null && snapshot.Draws.Count == 0 && (lastPlanned || bench!.Samples == SnapshotAfterSamples)) renderer.RecordNextFrame(snapshot);
+            bench?.BeforeDrawing();
             Guarded.Run(renderer, ui, width, height);
             frame++;
             var last = (options.Frames > 0 && frame >= options.Frames) || HostExit.Requested;
@@ -71,10 +66,10 @@ internal static class WindowRunner
             var name = options.Scene ?? SceneManager.ActiveScene.Name;
             // A world's figures name the level played in it: the busiest ones are benched apart.
             if (options.Scene == null && options.Level is int level) name += ".L" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            bench.Report(name, "render");
+            bench.Timer.Report(name, "render");
             Console.WriteLine($"bench render.{name}.draws: {renderer.DrawCalls} calls");
             Console.WriteLine($"bench render.{name}.triangles: {renderer.Triangles} triangles");
-            if (snapshot!.Draws.Count > 0) BareComparison.Report(name, bench, snapshot);
+            bench.Report(name);
         }
         // A window closed mid-drag is kept as it was let go.
         if (closed) window.Keep();

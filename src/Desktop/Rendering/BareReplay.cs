@@ -6,14 +6,16 @@ namespace Parkway.Desktop.Rendering;
 
 /// <summary>
 /// Replays a recorded frame in a plain raylib loop (clear, 3D mode, DrawMesh, end) with no engine
-/// frame, no interface and no culling: the floor the game's own frame is measured against.
+/// frame, no interface and no culling: the floor the game's own frame is measured against. It
+/// does what the game's passes do to the GPU and no more: the same targets, clears, matrices,
+/// shaders, textures and colours, the sky drawn behind, High's sun pass, and see-through
+/// colours (blob shadows, glass) drawn without writing depth, as the renderer draws them.
 /// </summary>
 internal static unsafe class BareReplay
 {
-    /// <summary>The mean milliseconds of a whole frame, swap included, over the given frames after a short warm-up.</summary>
-    public static double MeanMilliseconds(FrameSnapshot snapshot, int frames)
+    /// <summary>The mean milliseconds of a whole frame, swap included, over the given frames after the warm-up ones.</summary>
+    public static double MeanMilliseconds(FrameSnapshot snapshot, int frames, int warmUp)
     {
-        const int warmUp = 20;
         double total = 0;
         for (var f = 0; f < warmUp + frames; f++)
         {
@@ -24,7 +26,7 @@ internal static unsafe class BareReplay
             Raylib.EndDrawing();
             if (f >= warmUp) total += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return total / frames;
+        return frames > 0 ? total / frames : 0.0;
     }
 
     private static void DrawPass(FrameSnapshot snapshot, in SnapshotPass pass)
@@ -39,19 +41,35 @@ internal static unsafe class BareReplay
         Rlgl.Viewport(pass.X, pass.Y, pass.Width, pass.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(pass.X, pass.Y, pass.Width, pass.Height);
-        Rlgl.ClearColor(pass.Clear.R, pass.Clear.G, pass.Clear.B, 255);
-        Rlgl.ClearScreenBuffers();
+        // A camera with a see-through clear colour keeps what is under it and clears depth only.
+        if (pass.Clear.A > 0)
+        {
+            Rlgl.ClearColor(pass.Clear.R, pass.Clear.G, pass.Clear.B, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        else
+        {
+            GraphicsInfo.ClearDepth();
+        }
         Rlgl.DisableScissorTest();
         var savedProjection = Rlgl.GetMatrixProjection();
         Rlgl.SetMatrixProjection(pass.Projection);
         Rlgl.SetMatrixModelView(pass.View);
         Rlgl.EnableDepthTest();
-        DrawMeshes(snapshot, pass);
+        DrawMeshes(snapshot, pass, sunPass: false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        if (pass.Target != null) Raylib.EndTextureMode();
+        if (pass.Target is { } drawn)
+        {
+            Rlgl.Viewport(0, 0, drawn.Texture.Width, drawn.Texture.Height);
+            Raylib.EndTextureMode();
+        }
+        else
+        {
+            Rlgl.Viewport(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
     }
 
     /// <summary>High's sun pass: its own depth target, set up by the shadow map as the game's frame does.</summary>
@@ -62,15 +80,16 @@ internal static unsafe class BareReplay
         Rlgl.SetMatrixProjection(pass.Projection);
         Rlgl.SetMatrixModelView(pass.View);
         Rlgl.EnableDepthTest();
-        DrawMeshes(snapshot, pass);
+        DrawMeshes(snapshot, pass, sunPass: true);
         pass.Shadow.End();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
     }
 
-    private static void DrawMeshes(FrameSnapshot snapshot, in SnapshotPass pass)
+    private static void DrawMeshes(FrameSnapshot snapshot, in SnapshotPass pass, bool sunPass)
     {
+        var writingDepth = true;
         for (var i = pass.FirstDraw; i < pass.FirstDraw + pass.DrawCount; i++)
         {
             var d = snapshot.Draws[i];
@@ -79,10 +98,19 @@ internal static unsafe class BareReplay
                 SkyDome.DrawBehind(d.Mesh, d.SkyMaterial, d.Model);
                 continue;
             }
+            // The renderer draws every colour short of opaque without depth writes, and only those.
+            var writes = sunPass || d.Color.A == 255;
+            if (writes != writingDepth)
+            {
+                writingDepth = writes;
+                if (writes) Rlgl.EnableDepthMask();
+                else Rlgl.DisableDepthMask();
+            }
             var material = d.Shader.Material;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Color;
             Raylib.DrawMesh(d.Mesh, material, d.Model);
         }
+        if (!writingDepth) Rlgl.EnableDepthMask();
     }
 }
