@@ -26,6 +26,7 @@ internal static class Program
         finally
         {
             PrefsStore.Flush();
+            SettingsFile.SaveAtExit();
         }
     }
 
