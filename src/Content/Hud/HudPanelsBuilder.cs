@@ -1,6 +1,7 @@
 using Parkway.Content.Sprites;
 using Parkway.Game.Audio;
 using Parkway.Game.Hud;
+using Parkway.Game.Level;
 using Parkway.Game.State;
 using static Parkway.Content.Hud.UiFactory;
 
@@ -66,7 +67,9 @@ internal static class HudPanelsBuilder
         // No taller than this: its top edge stays clear of the tailing bar, which a player still wants to read.
         Window(panel, new Vector2(900f, 540f));
         Title(panel, "CONTINUE?", 185f);
-        Label("Body", panel.Transform, "Keep driving with extra time on the clock.", 40f, Centre, new Vector2(0f, 70f), new Vector2(780f, 110f), bold: false);
+        // Says what "Continue" gives: where the car carries on and the clock it will have.
+        var body = Label("Body", panel.Transform, ContinueOfferBody.For((int)LevelManagerScript.ContinueSeconds, false), 40f, Centre, new Vector2(0f, 70f), new Vector2(780f, 110f), bold: false);
+        body.GameObject.AddComponent<ContinueOfferBody>().Target = body;
         CauseLine(panel, new Vector2(0f, -35f), 780f);
         PressButton("Continue", panel.Transform, "button_green", Centre, new Vector2(-190f, -160f), WideButton,
             () => hud.OnBtn_Click("Continue"), icon: "icon_play", caption: "CONTINUE");
@@ -80,7 +83,10 @@ internal static class HudPanelsBuilder
         var panel = PanelRoot("LevelFailedPanel", parent, out var dim);
         var window = Window(panel, new Vector2(1000f, 560f));
         var title = Title(panel, "LEVEL FAILED", 195f);
-        var body = Label("Body", panel.Transform, "Try again, you nearly had it!", 40f, Centre, new Vector2(0f, 85f), new Vector2(860f, 80f), bold: false).GameObject;
+        // The tip under the title follows what happened; it is written each time the panel opens.
+        var tip = Label("Body", panel.Transform, FailTipText.NearlyHadIt, 40f, Centre, new Vector2(0f, 85f), new Vector2(860f, 80f), bold: false);
+        tip.GameObject.AddComponent<FailTipLine>().Target = tip;
+        var body = tip.GameObject;
         var cause = CauseLine(panel, new Vector2(0f, 0f), 860f);
         var retry = PressButton("Retry", panel.Transform, "button_orange", Centre, new Vector2(-300f, -140f), new Vector2(280f, 124f),
             () => hud.OnButtonclick("Retry"), icon: "icon_retry", caption: "RETRY").GameObject;

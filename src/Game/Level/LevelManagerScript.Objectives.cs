@@ -76,6 +76,13 @@ public sealed partial class LevelManagerScript
         CallHudAddLife();
     }
 
+    /// <summary>A continue raises every clock below this to exactly this many seconds.</summary>
+    public const float ContinueSeconds = 20f;
+
+    /// <summary>A continue in the village puts the car back at the last save point touched; elsewhere it stays.</summary>
+    public static bool ContinueGoesToSavePoint =>
+        SceneManager.ActiveScene.Name == SceneNames.Village && GAmeplayScript.Instance is { CarHitToSavepoint: true };
+
     /// <summary>Resumes a failed level with at least 20 seconds on every clock.</summary>
     public void Call_AddLifeAfterVideoSuccess()
     {
@@ -83,11 +90,9 @@ public sealed partial class LevelManagerScript
         var lostTheCar = LevelFailure.Cause == FailCause.LostTailing;
         LevelFailure.Clear();
         if (lostTheCar) _goPlayerCar?.GetComponent<AI_Followrscript>()?.CatchUp();
-        var rules = GAmeplayScript.Instance;
-        if (SceneManager.ActiveScene.Name == SceneNames.Village && rules != null && rules.CarHitToSavepoint)
-            rules.SetCarPositionAfterFail();
+        if (ContinueGoesToSavePoint) GAmeplayScript.Instance!.SetCarPositionAfterFail();
         for (var i = _LevelTargetsobjects.Count - 1; i >= 0; i--)
-            if (_LevelTargetsobjects[i]._iTimeforLevel < 20f) _LevelTargetsobjects[i]._iTimeforLevel = 20f;
+            if (_LevelTargetsobjects[i]._iTimeforLevel < ContinueSeconds) _LevelTargetsobjects[i]._iTimeforLevel = ContinueSeconds;
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
         TimeBasedgameplay();
     }

@@ -34,8 +34,30 @@ public sealed class FailureReasonTests
         Assert.Equal("You touched another car", LineOf("ContinueOffer", "FailCause"));
 
         Assert.True(WorldPlay.Seconds(3f, () => { UiSystem.Click("Close"); return StaticVAriables.mGameState == eGAME_STATE.LevelFailed; }));
-        Assert.Equal("Try again, you nearly had it!", LineOf("LevelFailedPanel", "Body"));
+        Assert.Equal(FailTipText.TouchedCar, LineOf("LevelFailedPanel", "Body"));
         Assert.Equal("You touched another car", LineOf("LevelFailedPanel", "FailCause"));
+    }
+
+    /// <summary>Level 1's clock runs out with the car in the aisle behind its slot, or still at the start.</summary>
+    [Theory]
+    [InlineData(true, FailTipText.NearlyHadIt)]
+    [InlineData(false, FailTipText.TimeUp)]
+    public void RunningOutOfTimeIsNearlyOnlyCloseToTheGoal(bool besideTheSlot, string tip)
+    {
+        var car = WorldPlay.Start(1);
+        var slot = LevelManagerScript.Instance!.CurrentLevelObject!.GetComponentsInChildren<Transform>()
+            .First(t => t.Find(ObjectNames.SlotFront) != null);
+        var behind = slot.Position - slot.Forward * 7f;
+        if (besideTheSlot) WorldPlay.Place(car, new Vector2(behind.X, behind.Z), slot.EulerAngles.Y);
+        Assert.True(besideTheSlot == Vector2.Distance(WorldPlay.Ground(car), new Vector2(slot.Position.X, slot.Position.Z)) < FailTipLine.NearGoalMetres);
+        LevelManagerScript.Instance.RemainingObjectives[0]._iTimeforLevel = 1.3f;
+        Assert.True(WorldPlay.Seconds(2f, () => UI_handlerScript.Instance!.IsContinueOfferUp));
+        // The clock shows 00:01 when the offer comes: the body says what a continue really gives.
+        Assert.Equal("Carry on from here with 00:20 on the clock.", LineOf("ContinueOffer", "Body"));
+
+        Assert.True(WorldPlay.Seconds(3f, () => { UiSystem.Click("Close"); return StaticVAriables.mGameState == eGAME_STATE.LevelFailed; }));
+        Assert.Equal(tip, LineOf("LevelFailedPanel", "Body"));
+        Assert.Equal("Time is up", LineOf("LevelFailedPanel", "FailCause"));
     }
 
     [Theory]
