@@ -8,15 +8,13 @@ namespace Parkway.Content.People;
 
 /// <summary>
 /// A level's passenger: the stop object carries the passenger script and parents the pickup
-/// area (the car's rules find the script there); the figure waits on the pavement beside it
-/// and walks to a drop point on the pavement beside the drop area.
+/// area (the car's rules find the script there); the figure waits on the ground beside it
+/// and walks to a drop point on the ground beside the drop area.
 /// </summary>
 public static class PassengerBuilder
 {
     /// <summary>How far right of an area's centre line the pavement spot lies.</summary>
     private const float KerbSide = 5.2f;
-    /// <summary>And how high: a city pavement's top, in both worlds.</summary>
-    private const float KerbTop = 0.15f;
     private static readonly Color PickupPaint = new(0.2f, 0.8f, 1f, 0.45f);
     private static readonly Color DropPaint = new(0.3f, 1f, 0.4f, 0.45f);
     private static readonly Color Shirt = new(0.85f, 0.25f, 0.3f);
@@ -52,10 +50,13 @@ public static class PassengerBuilder
         return area;
     }
 
+    /// <summary>A spot beside the area, on whatever ground the world has built there: a city pavement, a yard, the cobbles.</summary>
     private static GameObject Point(Transform parent, string name, Volume v)
     {
         var point = Prims.Group(name, parent);
-        point.Transform.LocalPosition = v.Pose.Position + Vector3.Transform(new Vector3(KerbSide, KerbTop, 0f), v.Pose.Rotation);
+        var spot = parent.TransformPoint(v.Pose.Position + Vector3.Transform(new Vector3(KerbSide, 0f, 0f), v.Pose.Rotation));
+        spot.Y = MapGround.HeightAt(parent.GameObject, new Vector2(spot.X, spot.Z));
+        point.Transform.Position = spot;
         return point;
     }
 }

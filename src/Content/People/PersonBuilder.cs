@@ -6,6 +6,8 @@ namespace Parkway.Content.People;
 public static class PersonBuilder
 {
     public const float TorsoHeight = 0.95f;
+    /// <summary>The hips sit this far above the torso's base.</summary>
+    private const float LegJoint = 0.02f;
     private static readonly Color Skin = new(0.86f, 0.68f, 0.55f);
     private static readonly Color Trousers = new(0.2f, 0.22f, 0.3f);
 
@@ -21,8 +23,9 @@ public static class PersonBuilder
         var poser = root.AddComponent<LimbPoser>();
         poser.Torso = torso;
         poser.Head = head;
-        poser.LeftLeg = Limb(torso, "LeftLeg", new Vector3(-0.11f, 0.02f, 0f), 0.92f, 0.17f, Trousers);
-        poser.RightLeg = Limb(torso, "RightLeg", new Vector3(0.11f, 0.02f, 0f), 0.92f, 0.17f, Trousers);
+        // The legs reach down to the root, so a figure placed on the ground stands on it.
+        poser.LeftLeg = Limb(torso, "LeftLeg", new Vector3(-0.11f, LegJoint, 0f), TorsoHeight + LegJoint, 0.17f, Trousers);
+        poser.RightLeg = Limb(torso, "RightLeg", new Vector3(0.11f, LegJoint, 0f), TorsoHeight + LegJoint, 0.17f, Trousers);
         poser.LeftArm = Limb(torso, "LeftArm", new Vector3(-0.28f, 0.58f, 0f), 0.64f, 0.12f, shirt);
         poser.RightArm = Limb(torso, "RightArm", new Vector3(0.28f, 0.58f, 0f), 0.64f, 0.12f, shirt);
         root.AddComponent<Animator>().Controller = controller;
