@@ -47,7 +47,7 @@ internal static class LoadBench
         {
             var ms = Paced(out var wasBuilding);
             longest = Math.Max(longest, ms);
-            // The build begins when the screen's wait ends and its bar starts to move.
+            // The build begins when the screen's wait ends and the load's own stretch of the bar starts.
             started |= wasBuilding;
             if (started) building += ms;
         }

@@ -14,39 +14,39 @@ public sealed class Village1Builder : SceneBuilder
 
     public override IEnumerable<float> Build()
     {
-        // The world file comes first so a broken map or level stops the load before anything is built.
+        // One step a frame, each a few milliseconds to a few tens, and each step's share the
+        // share of the build's time it took in a fresh process, so the bar moves at the pace of
+        // the work. The world file comes first so a broken map or level stops the load before
+        // anything is built.
         var levels = LevelFileReader.Load(WorldGroups.FileOf(SceneNames.Village));
         VillageTextures.Register();
-        yield return 0.05f;
+        yield return 0.29f;
 
         var map = levels.VillageMap;
         var random = new Random(map.Seed);
         var claims = new SiteClaims(map);
         var world = Prims.Group("World").Transform;
         VillageLightingBuilder.Build(world, map);
-        yield return 0.1f;
         VillageRoadBuilder.Build(world, map);
         RiverBuilder.Build(world, map);
-        yield return 0.25f;
         SquareBuilder.Build(world, map, random, claims);
         FarmBuilder.Build(world, map, random, claims);
-        yield return 0.35f;
         HouseBuilder.Build(world, map, random, claims);
-        yield return 0.45f;
+        yield return 0.43f;
         FieldBuilder.Build(world, map, random, claims);
         TreeBuilder.Build(world, map, random, claims);
-        yield return 0.6f;
+        yield return 0.53f;
         VillageParkedCars.Build(world, map, random, WorldSceneParts.ReservedBays(levels));
         VillageRimBuilder.Build(world, map.Rim);
-        yield return 0.7f;
+        yield return 0.67f;
 
         LevelManagerBuilder.Build(levels, random, VillageLanes.Width(map));
         MarketGoersBuilder.Build(map.Square, new Random(map.Seed + 1), 10);
-        yield return 0.8f;
+        yield return 0.82f;
 
         WorldSceneParts.BuildPlayerView(levels, city: false).ClearColor = VillageLightingBuilder.Sky;
         // With the whole map standing, every place the levels send the car must be open ground.
         LevelValidator.CheckOpenGround(levels, MapSolids.Of(world.GameObject));
-        yield return 0.9f;
+        yield return 1f;
     }
 }

@@ -5,15 +5,20 @@ namespace Parkway.Game.Frontend;
 
 /// <summary>
 /// The way-station of every scene change: waits two seconds, then builds the scene named in
-/// <see cref="StaticVAriables._SceneToLoad"/> in the background and shows its progress. A name
-/// that is not in the build, or a scene that fails to build, brings up a message with a way
-/// back to the menu instead of an endless wait.
+/// <see cref="StaticVAriables._SceneToLoad"/> in the background and shows its progress. The
+/// wait fills a stretch of its own ahead of the load's bar, so the screen is never still from
+/// the press to the next scene. A name that is not in the build, or a scene that fails to
+/// build, brings up a message with a way back to the menu instead of an endless wait.
 /// </summary>
 public sealed class LoadingPage : Behaviour
 {
 
+    private const float WaitSeconds = 2f;
+
     public Image? _goProgressBar;
     public Text? _goLoadingText;
+    /// <summary>Filled over the wait before the load, by game time, as the wait itself counts.</summary>
+    public Image? WaitBar;
     private SceneLoadOperation? _AsyncProcess;
 
     /// <summary>Shown when the target cannot be loaded; hidden otherwise.</summary>
@@ -25,6 +30,7 @@ public sealed class LoadingPage : Behaviour
 
     private int _shownPercent = -1;
     private bool _failureShown;
+    private float _waitStartedAt;
 
     protected override void Start()
     {
@@ -32,7 +38,9 @@ public sealed class LoadingPage : Behaviour
         var ticker = new GameObject("LoadingTicker");
         TweenEngine.MoveX(ticker, 10f, 1f);
         if (_goProgressBar != null) _goProgressBar.FillAmount = 0f;
-        StartCoroutine(ChangeScenewithDelay(2f));
+        _waitStartedAt = Time.SinceStart;
+        if (WaitBar != null) WaitBar.FillAmount = 0f;
+        StartCoroutine(ChangeScenewithDelay(WaitSeconds));
     }
 
     private IEnumerator ChangeScenewithDelay(float Delay)
@@ -51,6 +59,7 @@ public sealed class LoadingPage : Behaviour
     protected override void Update()
     {
         var op = _AsyncProcess;
+        if (WaitBar != null) WaitBar.FillAmount = op == null ? MathF.Min(1f, (Time.SinceStart - _waitStartedAt) / WaitSeconds) : 1f;
         if (op == null) return;
         if (op.Failed)
         {

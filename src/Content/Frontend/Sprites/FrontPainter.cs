@@ -24,6 +24,14 @@ public static class FrontPainter
         return c.ToImage();
     }
 
+    /// <summary>One end of a rounded bar, cut square at the other end, so two of them side by side read as one bar.</summary>
+    public static TextureImage PillEnd(int width, int height, SpriteColor fill, bool roundLeft)
+    {
+        var c = new SpriteCanvas(width, height);
+        c.Fill(Shapes.RoundedBox(roundLeft ? width : 0f, height * 0.5f, width - 3f, height * 0.5f - 3f, height * 0.5f - 3f), fill);
+        return c.ToImage();
+    }
+
     /// <summary>A level tile: a glossy rounded card.</summary>
     public static TextureImage Tile(int width, int height, SpriteColor top, SpriteColor bottom)
     {

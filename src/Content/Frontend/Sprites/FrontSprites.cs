@@ -1,3 +1,4 @@
+using Parkway.Content.Scenes;
 using Parkway.Content.Sprites;
 using Parkway.Generation.Sprites;
 
@@ -15,7 +16,9 @@ public static class FrontSprites
         ["bg_loading"] = () => FrontPainter.Gradient(64, 256, SpriteColor.FromHex("#243b55"), SpriteColor.FromHex("#141e30")),
         ["bg_levels"] = () => FrontPainter.Gradient(64, 256, SpriteColor.FromHex("#2b5876"), SpriteColor.FromHex("#131a2e")),
         ["bar_back"] = () => FrontPainter.Pill(900, 72, SpriteColor.FromHex("#0c1320"), SpriteColor.FromHex("#5fb8ff")),
-        ["bar_fill"] = () => FrontPainter.Pill(900, 72, SpriteColor.FromHex("#7be36a"), null),
+        // The loading bar's two stretches: the wait before the load, then the load itself.
+        ["bar_fill_wait"] = () => FrontPainter.PillEnd((int)(900 * LoadingSceneBuilder.WaitShare), 72, SpriteColor.FromHex("#7be36a"), roundLeft: true),
+        ["bar_fill_load"] = () => FrontPainter.PillEnd((int)(900 * (1f - LoadingSceneBuilder.WaitShare)), 72, SpriteColor.FromHex("#7be36a"), roundLeft: false),
         ["tile_open"] = () => FrontPainter.Tile(180, 244, SpriteColor.FromHex("#ffc454"), SpriteColor.FromHex("#f07c1e")),
         ["tile_locked"] = () => FrontPainter.Tile(180, 244, SpriteColor.FromHex("#6a7485"), SpriteColor.FromHex("#394150")),
         ["stat_back"] = () => FrontPainter.Pill(400, 28, SpriteColor.FromHex("#0c1320"), null),
