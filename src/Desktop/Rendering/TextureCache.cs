@@ -14,6 +14,20 @@ internal sealed class TextureCache
     private readonly Dictionary<string, TextureImage?> _byName = new(StringComparer.Ordinal);
     private readonly List<Handle> _uploaded = new();
 
+    /// <summary>
+    /// Makes one small mipmapped texture and drops it: the driver's first mipmap build costs
+    /// about 90 ms on software GL, once, and paid here at start-up it no longer lands in a
+    /// world's first frame, where it held the full loading bar on the screen.
+    /// </summary>
+    public TextureCache()
+    {
+        var image = Raylib.GenImageColor(4, 4, Raylib_cs.Color.White);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.UnloadTexture(texture);
+        Raylib.UnloadImage(image);
+    }
+
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     /// <summary>The texture for a library name, or white when the name is null or unknown.</summary>
