@@ -17,6 +17,7 @@ internal sealed class BareComparison
     private readonly GameClock _clock;
     private readonly FrameSnapshot _snapshot = new();
     private readonly FramePairs _pairs = new();
+    private readonly FramePhases _phases = new();
     private int _passes, _draws;
 
     public BareComparison(SceneRenderer renderer, GameClock clock)
@@ -27,7 +28,14 @@ internal sealed class BareComparison
 
     public FrameTimer Timer { get; } = new();
 
-    public void Begin() => Timer.Begin();
+    public void Begin()
+    {
+        Timer.Begin();
+        _phases.Start();
+    }
+
+    /// <summary>Ends one phase of the game's frame.</summary>
+    public void Mark(FramePhase phase) => _phases.Mark(phase);
 
     /// <summary>Before the frame is drawn: the last frame of a block is written down for its replay.</summary>
     public void BeforeDrawing()
@@ -41,7 +49,9 @@ internal sealed class BareComparison
     /// <summary>After the frame's swap and audio: a complete block is followed by its replay.</summary>
     public void End(Scene showing)
     {
-        if (!Timer.End(showing)) return;
+        var measured = Timer.End(showing);
+        _phases.End(measured, Timer.SceneChanges);
+        if (!measured) return;
         _pairs.Game(Timer.LastMilliseconds, Timer.SceneChanges);
         if (!_pairs.BareDue) return;
         if (_snapshot.Draws.Count == 0)
@@ -51,7 +61,8 @@ internal sealed class BareComparison
         }
         // Read before the replay's swaps overwrite it: the game's own last frame.
         var gameFrame = Raylib.GetFrameTime();
-        _pairs.Bare(BareReplay.MeanMilliseconds(_snapshot, FramePairs.BareBlock, FramePairs.BareWarmUp));
+        var bare = BareReplay.MeanMilliseconds(_snapshot, FramePairs.BareBlock, FramePairs.BareWarmUp, out var swap);
+        _pairs.Bare(bare, swap);
         _clock.SkipOtherFrames(gameFrame);
         _passes = _snapshot.Passes.Count;
         _draws = _snapshot.Draws.Count;
@@ -59,10 +70,12 @@ internal sealed class BareComparison
 
     public void Report(string scene)
     {
+        _phases.Report(scene);
         if (_pairs.Pairs == 0) return;
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "bench render.{0}.game_ms: {1:0.###} ms", scene, _pairs.GameMilliseconds));
-        Console.WriteLine(string.Format(c, "bench render.{0}.bare_ms: {1:0.###} ms ({2} draws in {3} passes in the last replay)", scene, _pairs.BareMilliseconds, _draws, _passes));
+        Console.WriteLine(string.Format(c, "bench render.{0}.bare_ms: {1:0.###} ms (swap {2:0.###} ms; {3} draws in {4} passes in the last replay)",
+            scene, _pairs.BareMilliseconds, _pairs.BareSwapMilliseconds, _draws, _passes));
         Console.WriteLine(string.Format(c, "bench frame.ratio.{0}: {1:0.###} ratio (median of {2} pairs of {3} game and {4} replayed frames, quartiles {5:0.###} to {6:0.###})",
             scene, _pairs.RatioAt(0.5), _pairs.Pairs, FramePairs.GameBlock, FramePairs.BareBlock, _pairs.RatioAt(0.25), _pairs.RatioAt(0.75)));
     }

@@ -21,7 +21,7 @@ internal sealed class FramePairs
     private int _pairs;
     private int _inBlock;
     private int _scene = -1;
-    private double _blockMs, _gameMs, _bareMs;
+    private double _blockMs, _gameMs, _bareMs, _bareSwapMs;
 
     /// <summary>True when the coming game frame ends a block: it is the one to record.</summary>
     public bool RecordNext => _inBlock == GameBlock - 1;
@@ -37,6 +37,9 @@ internal sealed class FramePairs
     /// <summary>Mean replayed frame over the paired blocks.</summary>
     public double BareMilliseconds => _pairs == 0 ? 0.0 : _bareMs / _pairs;
 
+    /// <summary>Mean swap of a replayed frame over the paired blocks.</summary>
+    public double BareSwapMilliseconds => _pairs == 0 ? 0.0 : _bareSwapMs / _pairs;
+
     /// <summary>One measured game frame; a new scene (its number from the frame timer) starts afresh.</summary>
     public void Game(double milliseconds, int scene)
     {
@@ -44,7 +47,7 @@ internal sealed class FramePairs
         {
             _scene = scene;
             _pairs = 0;
-            _gameMs = _bareMs = 0.0;
+            _gameMs = _bareMs = _bareSwapMs = 0.0;
             _inBlock = 0;
             _blockMs = 0.0;
         }
@@ -53,8 +56,8 @@ internal sealed class FramePairs
         _inBlock++;
     }
 
-    /// <summary>The due block's replay, as its mean frame; zero (nothing was recorded) drops the block.</summary>
-    public void Bare(double meanMilliseconds)
+    /// <summary>The due block's replay, as its mean frame and swap; zero (nothing was recorded) drops the block.</summary>
+    public void Bare(double meanMilliseconds, double swapMilliseconds = 0.0)
     {
         if (!BareDue) return;
         var game = _blockMs / GameBlock;
@@ -64,6 +67,7 @@ internal sealed class FramePairs
         _ratios[_pairs++] = game / meanMilliseconds;
         _gameMs += game;
         _bareMs += meanMilliseconds;
+        _bareSwapMs += swapMilliseconds;
     }
 
     /// <summary>The pairs' ratio at a fraction of their order: 0.5 is the median, 0.25 and 0.75 the quartiles.</summary>

@@ -6,7 +6,7 @@ namespace Parkway.Desktop;
 /// <summary>Drawing that fails on odd data loses that frame's picture, not the game: logged once per kind.</summary>
 internal static class Guarded
 {
-    public static void Run(SceneRenderer renderer, UiRenderer ui, int width, int height)
+    public static void Scene(SceneRenderer renderer, int width, int height)
     {
         try
         {
@@ -16,6 +16,10 @@ internal static class Guarded
         {
             Debug.LogOnce("host:render:" + e.GetType().Name, $"Drawing the scene failed: {e}");
         }
+    }
+
+    public static void Interface(UiRenderer ui, int width, int height)
+    {
         try
         {
             ui.Render(width, height);

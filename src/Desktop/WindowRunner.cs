@@ -43,21 +43,29 @@ internal static class WindowRunner
         {
             bench?.Begin();
             window.Follow();
+            bench?.Mark(FramePhase.Window);
             input.Feed();
+            bench?.Mark(FramePhase.Input);
             Engine.Tick(clock.Next(Raylib.GetFrameTime()));
+            bench?.Mark(FramePhase.Engine);
             if (KeyBindings.Pressed(InputAction.FullScreen)) Raylib.ToggleBorderlessWindowed();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(RlColor.Black);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             bench?.BeforeDrawing();
-            Guarded.Run(renderer, ui, width, height);
+            Guarded.Scene(renderer, width, height);
+            bench?.Mark(FramePhase.Scene);
+            Guarded.Interface(ui, width, height);
             frame++;
             var last = (options.Frames > 0 && frame >= options.Frames) || HostExit.Requested;
             if (last && options.Screenshot != null && !Screenshot.Save(options.Screenshot)) screenshotFailed = true;
+            bench?.Mark(FramePhase.Interface);
             Raylib.EndDrawing();
+            bench?.Mark(FramePhase.Swap);
             Engine.EndFrame();
             audio.Update();
+            bench?.Mark(FramePhase.AfterSwap);
             bench?.End(SceneManager.ActiveScene);
             if (last) break;
         }

@@ -13,20 +13,29 @@ namespace Parkway.Desktop.Rendering;
 /// </summary>
 internal static unsafe class BareReplay
 {
-    /// <summary>The mean milliseconds of a whole frame, swap included, over the given frames after the warm-up ones.</summary>
-    public static double MeanMilliseconds(FrameSnapshot snapshot, int frames, int warmUp)
+    /// <summary>
+    /// The mean milliseconds of a whole frame, swap included, over the given frames after the
+    /// warm-up ones; and of its swap alone (with what the driver still had to draw).
+    /// </summary>
+    public static double MeanMilliseconds(FrameSnapshot snapshot, int frames, int warmUp, out double swapMilliseconds)
     {
-        double total = 0;
+        long total = 0, swaps = 0;
         for (var f = 0; f < warmUp + frames; f++)
         {
             var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(RlColor.Black);
             for (var p = 0; p < snapshot.Passes.Count; p++) DrawPass(snapshot, snapshot.Passes[p]);
+            var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
-            if (f >= warmUp) total += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (f < warmUp) continue;
+            var end = Stopwatch.GetTimestamp();
+            total += end - start;
+            swaps += end - drawn;
         }
-        return frames > 0 ? total / frames : 0.0;
+        var perFrame = frames > 0 ? 1000.0 / Stopwatch.Frequency / frames : 0.0;
+        swapMilliseconds = swaps * perFrame;
+        return total * perFrame;
     }
 
     private static void DrawPass(FrameSnapshot snapshot, in SnapshotPass pass)
