@@ -11,9 +11,11 @@ namespace Parkway.Desktop;
 /// </summary>
 internal sealed class WindowState
 {
-    // Asking the window system where the window is costs round trips to the display server,
-    // so it is asked every few frames; a change is kept once it has held still for half a second.
-    private const int ReadEvery = 6;
+    // Asking the window system where the window is costs two round trips to the display server
+    // (0.2-0.4 ms on a busy one), so it is asked every 30 frames (half a second at 60 frames/s);
+    // a change is kept once two reads in a row agree. Nothing in play waits on it: the size the
+    // game lays out for is read every frame from the window's own events.
+    private const int ReadEvery = 30;
     private const int SettleReads = 30 / ReadEvery;
 
     private readonly GameOptions _options;
