@@ -13,5 +13,6 @@ public sealed partial class CamaraSettings
         if (!driving) return;
         if (KeyBindings.Pressed(InputAction.CycleView)) ChangeCameraAngle();
         if (KeyBindings.Pressed(InputAction.ToggleCockpit)) ChangeCamaraFunction();
+        FollowReversing();
     }
 }

@@ -60,6 +60,8 @@ public sealed partial class CamaraSettings
     public void ReverseCamara()
     {
         if (StaticVAriables.mCamaraState == eCAMARA_TYPE.Cockpit) return;
+        // Chosen with R: it stays until D, as before, even if backing up had turned it.
+        _reverseViewFollowsCar = false;
         StaticVAriables.mCamaraState = eCAMARA_TYPE.Reverse;
         PlacePivotAt(gReverce);
     }

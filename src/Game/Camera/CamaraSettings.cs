@@ -66,6 +66,7 @@ public sealed partial class CamaraSettings : Behaviour
     private void PlacePivotAt(GameObject? marker)
     {
         if (gPivot == null || marker == null) return;
+        _pivotAt = marker;
         gPivot.Transform.LocalPosition = marker.Transform.LocalPosition;
         gPivot.Transform.LocalEulerAngles = marker.Transform.LocalEulerAngles;
     }
