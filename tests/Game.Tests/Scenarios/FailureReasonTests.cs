@@ -60,6 +60,26 @@ public sealed class FailureReasonTests
         Assert.Equal("Time is up", LineOf("LevelFailedPanel", "FailCause"));
     }
 
+    /// <summary>The tailing gauge raises the offer with the level still in play: the keys must answer it all the same.</summary>
+    [Fact]
+    public void TheKeysAnswerAnOfferRaisedWhileTheLevelIsStillInPlay()
+    {
+        WorldPlay.Start(9);
+        UI_handlerScript.Instance!.Call_AddLife();
+        WorldPlay.Seconds(1f);
+        Assert.Equal(eGAME_STATE.GamePlay, StaticVAriables.mGameState);
+        Assert.Equal(0f, Time.TimeScale);
+        foreach (var key in new[] { KeyCode.Tab, KeyCode.Return })
+        {
+            Input.SetKey(key, true);
+            HeadlessRunner.Step(1);
+            Input.SetKey(key, false);
+            HeadlessRunner.Step(1);
+        }
+        Assert.False(UI_handlerScript.Instance.IsContinueOfferUp);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Theory]
     [InlineData(1, FailCauseText.CarsEndTheLevel)] // its slot is in a lot among the map's parked cars
     [InlineData(3, "")]                             // checkpoints on open roads, no traffic
