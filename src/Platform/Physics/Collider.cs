@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -18,6 +19,8 @@ public abstract class Collider : Behaviour
 
     internal int Id = EngineContext.Current.Physics.NextColliderId();
     internal List<Fixture> Fixtures = new(1);
+    /// <summary>A solid volume's shapes as the time-of-impact test takes them, one per fixture, made once with the fixture.</summary>
+    internal List<DistanceProxy> Proxies = new(1);
     internal Rigidbody? Owner;
     internal Body? StaticBody;
     internal int WorldIndex = -1;
@@ -67,6 +70,7 @@ public abstract class Collider : Behaviour
         var copy = (Collider)base.CloneShallow();
         copy.Id = EngineContext.Current.Physics.NextColliderId();
         copy.Fixtures = new List<Fixture>(1);
+        copy.Proxies = new List<DistanceProxy>(1);
         copy.Owner = null;
         copy.StaticBody = null;
         copy.WorldIndex = -1;
@@ -103,6 +107,12 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Brings the height band in line with the transform; a volume that did not move costs nothing.</summary>
+    internal void ClearFixtures()
+    {
+        Fixtures.Clear();
+        Proxies.Clear();
+    }
+
     internal void RefreshVertical()
     {
         var t = Transform;
@@ -126,5 +136,6 @@ public abstract class Collider : Behaviour
         f.Restitution = 0.05f;
         f.Tag = this;
         Fixtures.Add(f);
+        if (!_isTrigger) Proxies.Add(new DistanceProxy(shape, 0));
     }
 }

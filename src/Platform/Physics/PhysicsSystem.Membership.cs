@@ -59,7 +59,7 @@ public sealed partial class PhysicsSystem
         {
             body = _world.CreateBody(PlaneMath.ToPlane(t.Position), angle, BodyType.Static);
             body.Tag = c;
-            // Only a bullet asks for continuous collision; walls leave the choice to it.
+            // Continuous collision is our own sweep of the bullet bodies.
             body.IgnoreCCD = true;
             var offset = PlaneMath.Rotate(PlaneMath.ToPlane(centre - t.Position), -angle);
             c.CreateFixtures(body, offset, 0f, scale, 1f);
@@ -69,6 +69,7 @@ public sealed partial class PhysicsSystem
         }
         c.HalfHeight = c.WorldHalfHeight(scale);
         c.SweepExtent = c.PlaneHalfExtent(scale);
+        _bullets.NoteSolid(c);
         Join(c);
     }
 
@@ -117,7 +118,7 @@ public sealed partial class PhysicsSystem
     {
         if (c.StaticBody?.World == _world) _world.Remove(c.StaticBody);
         c.StaticBody = null;
-        c.Fixtures.Clear();
+        c.ClearFixtures();
         c.Parked = false;
     }
 
@@ -141,7 +142,7 @@ public sealed partial class PhysicsSystem
             rb.RecomputeMass();
         }
         if (c.StaticBody != null) _world.Remove(c.StaticBody);
-        c.Fixtures.Clear();
+        c.ClearFixtures();
         c.Owner = null;
         c.StaticBody = null;
         Leave(c);

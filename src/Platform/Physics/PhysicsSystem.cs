@@ -17,6 +17,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly List<Collider> _attachQueue = new(64);
     private readonly List<Collider> _scratchColliders = new(16);
     private readonly TriggerTracker _triggers = new();
+    private readonly BulletSweep _bullets = new();
     private static readonly CollisionFilterDelegate ContactFilter = SolidPairsOnly;
     private static readonly PreSolveDelegate PreSolve = DisableIfApartVertically;
     private readonly World _world = NewWorld();
@@ -63,6 +64,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].PreStep(dt);
         for (var i = 0; i < _colliders.Count; i++) FollowTransform(_colliders[i]);
         _world.Step(dt);
+        _bullets.Run(_bodies, _world);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].PostStep();
         for (var i = 0; i < _colliders.Count; i++) _colliders[i].RefreshVertical();
         _triggers.Update(_bodies);

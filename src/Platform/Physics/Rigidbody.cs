@@ -16,7 +16,6 @@ public sealed partial class Rigidbody : Component
     private float _drag;
     private float _angularDrag = 0.05f;
     private bool _isKinematic;
-    private bool _isBullet;
     private Vector3 _velocity;
     private float _yawRate;
 
@@ -77,20 +76,10 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>
-    /// Continuous collision against solid volumes, and a swept path against triggers. Every other
-    /// pair is discrete: the library's time-of-impact test allocates for each pair it checks.
+    /// Continuous collision against solid volumes (our own sweep after each step), and a swept
+    /// path against triggers. Other bodies are discrete.
     /// </summary>
-    public bool IsBullet
-    {
-        get => _isBullet;
-        set
-        {
-            _isBullet = value;
-            if (Body == null) return;
-            Body.IsBullet = value;
-            Body.IgnoreCCD = !value;
-        }
-    }
+    public bool IsBullet { get; set; }
 
     /// <summary>World velocity in m/s; height is ignored. Kinematic bodies ignore a set.</summary>
     public Vector3 Velocity
@@ -180,8 +169,8 @@ public sealed partial class Rigidbody : Component
         body.IgnoreGravity = true;
         body.LinearDamping = _drag;
         body.AngularDamping = _angularDrag;
-        body.IsBullet = _isBullet;
-        body.IgnoreCCD = !_isBullet;
+        // The library's own continuous collision allocates for every pair it checks: ours does it.
+        body.IgnoreCCD = true;
         if (!_isKinematic)
         {
             body.LinearVelocity = PlaneMath.ToPlane(_velocity);

@@ -8,8 +8,8 @@ internal sealed partial class TriggerTracker
     private const int MaxSweepSamples = 32;
 
     /// <summary>
-    /// The solver's continuous collision skips every pair with a sensor, so a fast body can
-    /// stand before a thin trigger on one step and past it on the next. For bullet bodies we
+    /// Continuous collision (<see cref="BulletSweep"/>) skips every pair with a sensor, so a fast
+    /// body can stand before a thin trigger on one step and past it on the next. For bullet bodies we
     /// sample the path travelled in the step at half the body's narrowest width and test the
     /// triggers there too. Without a bullet body a marker must be deeper than the travel of
     /// one step at top speed (about 0.95 m at 170 km/h).
