@@ -35,7 +35,29 @@ internal sealed class BulletSweep
     // Closer than this the shapes count as overlapping: there is no side to step back to.
     private const float OverlapGap = 1e-4f;
 
-    public BulletSweep() => _onCandidate = OnCandidate;
+    public BulletSweep()
+    {
+        _onCandidate = OnCandidate;
+        WarmUp();
+    }
+
+    /// <summary>
+    /// The library's time-of-impact test keeps its scratch in per-thread statics, made on its
+    /// first call: one call here makes them with the world instead of at the car's first crash.
+    /// </summary>
+    private static void WarmUp()
+    {
+        var proxy = new DistanceProxy(new PolygonShape(PolygonTools.CreateRectangle(0.5f, 0.5f), 1f), 0);
+        var input = new TOIInput
+        {
+            ProxyA = proxy,
+            ProxyB = proxy,
+            SweepA = new Sweep { C = new AVec(4f, 0f) },
+            SweepB = new Sweep { C0 = new AVec(2f, 0f), C = new AVec(2f, 0f) },
+            TMax = 1f,
+        };
+        TimeOfImpact.CalculateTimeOfImpact(out _, ref input);
+    }
 
     /// <summary>
     /// Half the narrowest solid volume that has joined the world (never raised again, so it errs
