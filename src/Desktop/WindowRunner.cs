@@ -53,6 +53,8 @@ internal static class WindowRunner
             Raylib.ClearBackground(RlColor.Black);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
+            Guarded.Prepare(ui, width, height);
+            bench?.Mark(FramePhase.Interface);
             bench?.BeforeDrawing();
             Guarded.Scene(renderer, width, height);
             bench?.Mark(FramePhase.Scene);

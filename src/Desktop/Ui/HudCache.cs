@@ -3,29 +3,35 @@ using Raylib_cs;
 namespace Parkway.Desktop.Ui;
 
 /// <summary>
-/// The pictures of the interface's still runs: drawn into a render texture when a run changes,
-/// then put on the screen each frame, only where the run drew something (tiles of 16 pixels),
-/// so the see-through rest of the window costs nothing. The picture holds colour already
-/// multiplied by its coverage, which puts it on the screen exactly as the items drawn one by
-/// one would be.
+/// The pictures of the interface's still runs: drawn into a scratch render texture when a run
+/// changes, copied into a plain texture of their own, then put on the screen each frame, only
+/// where the run drew something (tiles of 16 pixels), so the see-through rest of the window
+/// costs nothing. The picture holds colour already multiplied by its coverage, which puts it
+/// on the screen exactly as the items drawn one by one would be.
 /// </summary>
-internal sealed class HudCache
+/// <remarks>
+/// A software renderer remembers a render texture it drew into for as long as the batch of
+/// work that drew it is kept, which can be for ever; showing such a texture then makes it
+/// finish the whole frame drawn so far on the spot (5–30 ms of waiting on a loaded machine,
+/// every frame). A plain texture was never drawn into, so showing it costs only its pixels.
+/// </remarks>
+internal sealed unsafe class HudCache
 {
     private const int Tile = 16;
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    private readonly RenderTexture2D[] _targets = new RenderTexture2D[HudChanges.MaxSlots];
+    private readonly Texture2D[] _pictures = new Texture2D[HudChanges.MaxSlots];
     private readonly bool[][] _covered = new bool[HudChanges.MaxSlots][];
+    private RenderTexture2D _scratch;
     private int _columns, _rows, _width, _height;
     private int _drawing = -1;
 
     /// <summary>Starts drawing a slot's picture afresh; the interface draws into it until <see cref="End"/>.</summary>
     public void Begin(int slot)
     {
-        if (_targets[slot].Id == 0) _targets[slot] = Raylib.LoadRenderTexture(_width, _height);
-        var covered = _covered[slot];
-        Array.Clear(covered);
-        Raylib.BeginTextureMode(_targets[slot]);
+        if (_scratch.Id == 0) _scratch = Raylib.LoadRenderTexture(_width, _height);
+        Array.Clear(_covered[slot]);
+        Raylib.BeginTextureMode(_scratch);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as on the screen; coverage adds up, so the picture is premultiplied.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -33,12 +39,44 @@ internal sealed class HudCache
         _drawing = slot;
     }
 
+    /// <summary>Ends the picture and copies the rows it drew on into the slot's own texture.</summary>
     public void End()
     {
         if (_drawing < 0) return;
+        var slot = _drawing;
+        _drawing = -1;
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        _drawing = -1;
+        if (!TouchedRows(_covered[slot], out var top, out var bottom)) return;
+        if (_pictures[slot].Id == 0) _pictures[slot] = MakePicture();
+        var pixels = (byte*)Rlgl.ReadTexturePixels(_scratch.Texture.Id, _width, _height, PixelFormat.UncompressedR8G8B8A8);
+        if (pixels == null) return;
+        // Texture rows are stored bottom row first.
+        var first = _height - bottom;
+        Rlgl.UpdateTexture(_pictures[slot].Id, 0, first, _width, bottom - top, PixelFormat.UncompressedR8G8B8A8, pixels + (long)first * _width * 4);
+        Raylib.MemFree(pixels);
+    }
+
+    private Texture2D MakePicture()
+    {
+        var id = Rlgl.LoadTexture(null, _width, _height, PixelFormat.UncompressedR8G8B8A8, 1);
+        return new Texture2D { Id = id, Width = _width, Height = _height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>The pixel rows (top-left space) between the first and last row of touched tiles.</summary>
+    private bool TouchedRows(bool[] covered, out int top, out int bottom)
+    {
+        top = -1;
+        bottom = 0;
+        for (var y = 0; y < _rows; y++)
+            for (var x = 0; x < _columns; x++)
+            {
+                if (!covered[y * _columns + x]) continue;
+                if (top < 0) top = y * Tile;
+                bottom = Math.Min((y + 1) * Tile, _height);
+                break;
+            }
+        return top >= 0;
     }
 
     /// <summary>Notes that the picture being drawn has pixels in this rect (raylib's top-left space).</summary>
@@ -58,7 +96,7 @@ internal sealed class HudCache
     public void Draw(int slot)
     {
         var covered = _covered[slot];
-        var tex = _targets[slot].Texture;
+        var tex = _pictures[slot];
         if (tex.Id == 0) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         for (var y = 0; y < _rows; y++)
@@ -73,7 +111,6 @@ internal sealed class HudCache
                 var top = y * Tile;
                 var w = Math.Min(x * Tile, _width) - left;
                 var h = Math.Min(top + Tile, _height) - top;
-                // Render textures are stored bottom row first.
                 var source = new Rectangle(left, _height - top - h, w, -h);
                 Raylib.DrawTexturePro(tex, source, new Rectangle(left, top, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
             }
@@ -95,10 +132,12 @@ internal sealed class HudCache
 
     public void Unload()
     {
-        for (var i = 0; i < _targets.Length; i++)
+        if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+        _scratch = default;
+        for (var i = 0; i < _pictures.Length; i++)
         {
-            if (_targets[i].Id != 0) Raylib.UnloadRenderTexture(_targets[i]);
-            _targets[i] = default;
+            if (_pictures[i].Id != 0) Raylib.UnloadTexture(_pictures[i]);
+            _pictures[i] = default;
         }
     }
 }

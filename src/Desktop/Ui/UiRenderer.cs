@@ -21,10 +21,15 @@ internal sealed unsafe partial class UiRenderer
     private readonly HudCache _cache = new();
     private Scene? _scene;
     private float _screenHeight;
+    private bool _prepared;
 
     public UiRenderer(TextureCache textures) => _textures = textures;
 
-    public void Render(int screenWidth, int screenHeight)
+    /// <summary>
+    /// Makes the frame's draw list and draws again the pictures that went stale. Called before
+    /// the 3D passes: a picture's copy then waits only for its own drawing, not the world's.
+    /// </summary>
+    public void Prepare(int screenWidth, int screenHeight)
     {
         _screenHeight = screenHeight;
         if (!ReferenceEquals(_scene, SceneManager.ActiveScene))
@@ -43,23 +48,45 @@ internal sealed unsafe partial class UiRenderer
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
+            if (!run.Cached || !run.Redraw) continue;
+            _cache.Begin(run.Slot);
+            try
+            {
+                DrawItems(run.Start, run.Count, ref clip);
+                if (clip != null) clip = Clip(clip, null);
+            }
+            finally { _cache.End(); }
+        }
+        _prepared = true;
+    }
+
+    /// <summary>Draws the interface over the 3D frame: live items straight, still runs from their pictures.</summary>
+    public void Render(int screenWidth, int screenHeight)
+    {
+        if (!_prepared) Prepare(screenWidth, screenHeight);
+        _prepared = false;
+        DrawRuns();
+        CheckIfAsked(screenWidth, screenHeight);
+        _items.Clear();
+        FocusRing.Draw(_screenHeight);
+    }
+
+    private void DrawRuns()
+    {
+        var runs = _changes.Runs;
+        ScrollRect? clip = null;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
             if (!run.Cached)
             {
                 DrawItems(run.Start, run.Count, ref clip);
                 continue;
             }
             if (clip != null) clip = Clip(clip, null);
-            if (run.Redraw)
-            {
-                _cache.Begin(run.Slot);
-                try { DrawItems(run.Start, run.Count, ref clip); }
-                finally { _cache.End(); }
-            }
             _cache.Draw(run.Slot);
         }
         if (clip != null) Raylib.EndScissorMode();
-        _items.Clear();
-        FocusRing.Draw(_screenHeight);
     }
 
     private void DrawItems(int start, int count, ref ScrollRect? clip)
@@ -180,6 +207,7 @@ internal sealed unsafe partial class UiRenderer
     public void Unload()
     {
         _cache.Unload();
+        UnloadCheck();
         _fonts.Unload();
     }
 }
