@@ -47,9 +47,9 @@ internal sealed class BareComparison
     }
 
     /// <summary>After the frame's swap and audio: a complete block is followed by its replay.</summary>
-    public void End(Scene showing)
+    public void End(Scene showing, bool playing)
     {
-        var measured = Timer.End(showing);
+        var measured = Timer.End(showing, playing);
         _phases.End(measured, Timer.SceneChanges);
         if (!measured) return;
         _pairs.Game(Timer.LastMilliseconds, Timer.SceneChanges);

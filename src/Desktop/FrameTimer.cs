@@ -6,7 +6,8 @@ namespace Parkway.Desktop;
 /// <summary>
 /// Collects frame times for the bench lines: frames per second, the 99th percentile and the
 /// bytes allocated, of the scene that is showing at the end only. A scene change starts the
-/// samples afresh, so the loading screen and the build never count as the world's frames.
+/// samples afresh, so the loading screen and the build never count as the world's frames; so
+/// does the first frame of play in a level, so the mission panel's frames before START do not.
 /// </summary>
 internal sealed class FrameTimer
 {
@@ -17,6 +18,7 @@ internal sealed class FrameTimer
     private readonly List<double> _milliseconds = new(4096);
     private readonly List<long> _allocated = new(4096);
     private Scene? _scene;
+    private bool _wasPlaying, _playStarted;
     private int _sinceChange;
     private long _start, _startBytes;
 
@@ -26,7 +28,7 @@ internal sealed class FrameTimer
     /// <summary>Frames measured so far.</summary>
     public int Samples => _milliseconds.Count;
 
-    /// <summary>How many times the showing scene has changed: a new number starts new figures.</summary>
+    /// <summary>How many times the figures started afresh (a new scene, the start of play): a new number starts new figures.</summary>
     public int SceneChanges { get; private set; }
 
     /// <summary>The last frame's time, measured or not.</summary>
@@ -40,16 +42,23 @@ internal sealed class FrameTimer
         _start = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Ends the frame; true when it was measured.</summary>
-    public bool End(Scene showing)
+    /// <summary>Ends the frame, with whether a level is in play in it; true when it was measured.</summary>
+    public bool End(Scene showing, bool playing = false)
     {
         var ms = LastMilliseconds = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
-        if (!ReferenceEquals(showing, _scene))
+        var sceneChanged = !ReferenceEquals(showing, _scene);
+        // A level's scene starts in play for a frame or two before its mission panel stops it,
+        // so play starts where it resumes after a stop, once a scene. Its first frames count (what
+        // showing the HUD first costs is play's) once the scene's own have settled.
+        var playStarts = !sceneChanged && playing && !_wasPlaying && !_playStarted;
+        _wasPlaying = playing;
+        if (sceneChanged || playStarts)
         {
             _scene = showing;
+            _playStarted = playStarts;
             SceneChanges++;
-            _sinceChange = 0;
+            if (sceneChanged) _sinceChange = 0;
             _milliseconds.Clear();
             _allocated.Clear();
         }

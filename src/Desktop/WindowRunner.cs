@@ -4,6 +4,7 @@ using Parkway.Desktop.InputBackend;
 using Parkway.Desktop.Rendering;
 using Parkway.Desktop.Ui;
 using Parkway.Driver;
+using Parkway.Game.State;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -68,7 +69,7 @@ internal static class WindowRunner
             Engine.EndFrame();
             audio.Update();
             bench?.Mark(FramePhase.AfterSwap);
-            bench?.End(SceneManager.ActiveScene);
+            bench?.End(SceneManager.ActiveScene, StaticVAriables.mGameState == eGAME_STATE.GamePlay);
             if (last) break;
         }
         if (bench != null)
