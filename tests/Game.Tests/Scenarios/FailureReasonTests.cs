@@ -60,6 +60,20 @@ public sealed class FailureReasonTests
         Assert.Equal("Time is up", LineOf("LevelFailedPanel", "FailCause"));
     }
 
+    /// <summary>In the village a continue goes back to the last save point touched, and the offer says so.</summary>
+    [Fact]
+    public void TheOfferSaysAContinueInTheVillageGoesBackToTheSavePoint()
+    {
+        var car = WorldPlay.Start(11);
+        var save = LevelManagerScript.Instance!.CurrentLevelObject!.GetComponentsInChildren<Transform>()
+            .First(t => t.GameObject.Tag == Tags.SavePoint).Position;
+        WorldPlay.Place(car, new Vector2(save.X, save.Z), 270f);
+        Assert.True(GAmeplayScript.Instance!.CarHitToSavepoint);
+        LevelManagerScript.Instance.RemainingObjectives[0]._iTimeforLevel = 1.3f;
+        Assert.True(WorldPlay.Seconds(2f, () => UI_handlerScript.Instance!.IsContinueOfferUp));
+        Assert.Equal("Carry on from the last save point with 00:20 on the clock.", LineOf("ContinueOffer", "Body"));
+    }
+
     /// <summary>The tailing gauge raises the offer with the level still in play: the keys must answer it all the same.</summary>
     [Fact]
     public void TheKeysAnswerAnOfferRaisedWhileTheLevelIsStillInPlay()
