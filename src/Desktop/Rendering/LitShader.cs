@@ -7,7 +7,7 @@ namespace Parkway.Desktop.Rendering;
 /// Our lit surface: texture × material colour × vertex colour, one sun plus a sky-tinted
 /// ambient, then distance fog. The unlit variant skips the light but keeps the fog.
 /// </summary>
-internal sealed unsafe class LitShader
+internal sealed unsafe partial class LitShader
 {
     private const string VertexSource = """
         #version 330
@@ -131,6 +131,7 @@ internal sealed unsafe class LitShader
 
     public void SetFrame(Vector3 sunDirectionGl, Vector3 sunColor, Vector3 ambient, Vector3 fogColor, Vector3 fogRange, Vector3 viewGl)
     {
+        EndDraws();
         Raylib.SetShaderValue(Shader, _sunDirection, sunDirectionGl, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
@@ -143,17 +144,10 @@ internal sealed unsafe class LitShader
     public void SetShadow(float strength, Matrix4x4 lightViewProjection, Texture2D map, int size)
     {
         if (_shadowStrengthTexel < 0) return;
+        EndDraws();
         Raylib.SetShaderValue(Shader, _shadowStrengthTexel, new Vector2(strength, 1.5f / Math.Max(1, size)), ShaderUniformDataType.Vec2);
         if (strength <= 0f) return;
         Raylib.SetShaderValueMatrix(Shader, _lightVP, lightViewProjection);
         Material.Maps[(int)MaterialMapIndex.Normal].Texture = map;
-    }
-
-    public void Draw(Mesh mesh, Texture2D texture, RlColor color, Matrix4x4 glModel)
-    {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        Raylib.DrawMesh(mesh, Material, glModel);
-        Recorder?.Add(this, mesh, texture, color, glModel);
     }
 }

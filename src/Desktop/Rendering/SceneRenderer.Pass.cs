@@ -55,6 +55,7 @@ internal sealed partial class SceneRenderer
         var transparent = DrawOpaque(cam);
         if (!_sunShadows) DrawShadows(cam);
         DrawTransparent(transparent);
+        LitShader.EndDraws();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -109,6 +110,7 @@ internal sealed partial class SceneRenderer
         finally
         {
             _casting = false;
+            LitShader.EndDraws();
             _shadow.End();
             Rlgl.DisableDepthTest();
             Rlgl.SetMatrixProjection(savedProjection);
@@ -123,6 +125,7 @@ internal sealed partial class SceneRenderer
         var sun = Light.Sun;
         var travel = GameMath.Normalized(sun != null ? CoordinateFrame.ToGl(sun.Transform.Forward) : new Vector3(-0.3f, -1f, 0.4f));
         var colour = sun != null ? ColorConvert.ToVector(sun.Color) : Vector3.One;
+        LitShader.EndDraws();
         _sky.Draw(_primitives.Get(PrimitiveShape.Sphere, 1f, 1f), _textures, CoordinateFrame.ToGl(cam.Position), far, travel, colour, _recording);
         DrawCalls++;
     }

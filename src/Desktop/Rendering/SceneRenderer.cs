@@ -72,6 +72,7 @@ internal sealed partial class SceneRenderer
         }
         finally
         {
+            LitShader.EndDraws();
             _lit.Recorder = _unlit.Recorder = _litShadowed.Recorder = _recording = null;
             if (_shadow.Ready) _shadow.Caster.Recorder = null;
         }
@@ -109,6 +110,7 @@ internal sealed partial class SceneRenderer
             }
         }
         if (!onScreen) DrawOverview(screenWidth, screenHeight);
+        LitShader.EndDraws();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }
 
