@@ -1,3 +1,5 @@
+using Parkway.Platform.Rendering;
+
 namespace Parkway.Platform;
 
 public sealed partial class BehaviourSystem
@@ -69,6 +71,7 @@ public sealed partial class BehaviourSystem
     {
         if (b.Registered) return;
         b.Registered = true;
+        if (b is MeshRenderer) _context.RenderChanges.StructureChanged();
         if (b.Callbacks == BehaviourCallbacks.None) b.Callbacks = CallbackTable.Of(b.GetType());
         _active.Add(b);
         if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixed.Add(b);
@@ -82,6 +85,7 @@ public sealed partial class BehaviourSystem
     {
         if (!b.Registered) return;
         b.Registered = false;
+        if (b is MeshRenderer) _context.RenderChanges.StructureChanged();
         _active.Remove(b);
         _fixed.Remove(b);
         _update.Remove(b);

@@ -83,6 +83,8 @@ public sealed class EngineContext
     public SettingsSystem Settings { get; } = new();
     public SceneSystem Scenes { get; }
     public AdSystem Ads { get; } = new();
+    /// <summary>What the host's renderer keeps its lists by.</summary>
+    public RenderChanges RenderChanges { get; } = new();
 
     internal void Tick(float rawDeltaTime)
     {

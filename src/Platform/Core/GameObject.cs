@@ -10,6 +10,7 @@ public sealed partial class GameObject
     internal readonly List<Component> ComponentList = new(4);
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
+    private int _layer;
 
     public GameObject(string name = "GameObject") : this(name, register: true) { }
 
@@ -34,7 +35,17 @@ public sealed partial class GameObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            EngineContext.Current.RenderChanges.StructureChanged();
+        }
+    }
+
     public Transform Transform { get; }
     public Scene Scene { get; internal set; } = null!;
     public bool IsDestroyed { get; internal set; }

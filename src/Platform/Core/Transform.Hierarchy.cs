@@ -38,6 +38,8 @@ public sealed partial class Transform
             if (parent != null) _localScale = scale / SafeScale(parent.LossyScale);
             else _localScale = scale;
         }
+        Stamp();
+        EngineContext.Current.RenderChanges.StructureChanged();
         MarkDirty();
         GameObject.RefreshActivation(wasActive);
         // Moved out of a scene still being built into a live one: it wakes now, not never.
@@ -97,14 +99,23 @@ public sealed partial class Transform
         _localPosition = pos;
         _localRotation = rot;
         _localScale = scale;
+        Stamp();
         MarkDirty();
     }
 
-    internal void ClearParentRaw() => _parent = null;
+    internal void ClearParentRaw()
+    {
+        _parent = null;
+        Stamp();
+        EngineContext.Current.RenderChanges.StructureChanged();
+    }
+
     internal void SetParentRaw(Transform parent)
     {
         _parent = parent;
         parent.ChildList.Add(this);
+        Stamp();
+        EngineContext.Current.RenderChanges.StructureChanged();
         MarkDirty();
     }
 }

@@ -22,6 +22,13 @@ public sealed partial class Transform : Component
     private Vector3 _worldScale = Vector3.One;
 
     public Transform? Parent => _parent;
+
+    /// <summary>
+    /// The engine's stamp (<see cref="Rendering.RenderChanges.PoseClock"/>) of the last change to this
+    /// transform's own pose against its parent, or to its parent: a reader that noted the clock
+    /// knows whether the transform moved against its parent since, whatever the parent did.
+    /// </summary>
+    public long PoseStamp { get; private set; }
     public int ChildCount => ChildList.Count;
     public Transform GetChild(int index) => ChildList[index];
     public Transform Root => _parent == null ? this : _parent.Root;
@@ -29,19 +36,25 @@ public sealed partial class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { if (_localPosition != value) Stamp(); _localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (_localRotation != q) Stamp();
+            _localRotation = q;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { if (_localScale != value) Stamp(); _localScale = value; MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -139,6 +152,8 @@ public sealed partial class Transform : Component
 
     private static Vector3 SafeScale(Vector3 s) =>
         new(s.X == 0f ? 1f : s.X, s.Y == 0f ? 1f : s.Y, s.Z == 0f ? 1f : s.Z);
+
+    private void Stamp() => PoseStamp = EngineContext.Current.RenderChanges.NextPoseStamp();
 
     private void MarkDirty()
     {

@@ -21,8 +21,17 @@ public sealed class Scene
     public void GetRootGameObjects(List<GameObject> results) => results.AddRange(Roots);
     public GameObject[] GetRootGameObjects() => Roots.ToArray();
 
-    internal void AddRoot(GameObject go) => Roots.Add(go);
-    internal void RemoveRoot(GameObject go) => Roots.Remove(go);
+    internal void AddRoot(GameObject go)
+    {
+        Roots.Add(go);
+        EngineContext.Current.RenderChanges.StructureChanged();
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        Roots.Remove(go);
+        EngineContext.Current.RenderChanges.StructureChanged();
+    }
     internal int RootIndexOf(GameObject go) => Roots.IndexOf(go);
 
     public override string ToString() => Name;
