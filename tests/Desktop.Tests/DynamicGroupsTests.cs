@@ -12,7 +12,8 @@ public sealed class DynamicGroupsTests
     private sealed class Fixture
     {
         public readonly DynamicGroups Groups = new();
-        public readonly List<MeshRenderer> Frame = new();
+        public readonly RendererCollector Collector = new();
+        public readonly StaticBatches Batches = new();
         public readonly GameObject Car;
         public readonly MeshRenderer Body, Wheel, Glass, Crate;
         public int Rebuilds;
@@ -27,17 +28,23 @@ public sealed class DynamicGroupsTests
             Glass = Part(Car, "Glass");
             Glass.Color = new Color(0.5f, 0.7f, 1f, 0.4f);
             Crate = Part(new GameObject("Props"), "Crate");
-            Frame.AddRange(new[] { Body, Wheel, Glass, Crate });
         }
 
-        private static MeshRenderer Part(GameObject parent, string name)
+        public static MeshRenderer Part(GameObject parent, string name)
         {
             var go = new GameObject(name);
             go.Transform.SetParent(parent.Transform, false);
             return go.AddComponent<MeshRenderer>();
         }
 
-        public void Step() => Groups.Update(SceneManager.ActiveScene, Frame, _ => Rebuilds++);
+        /// <summary>One frame's sorting, from the renderer's own walk of the scene.</summary>
+        public void Step()
+        {
+            var scene = SceneManager.ActiveScene;
+            var changes = EngineContext.Current.RenderChanges;
+            Collector.Collect(scene, Batches, changes);
+            Groups.Update(scene, Collector.Dynamic, _ => Rebuilds++, changes);
+        }
 
         public bool Single(MeshRenderer r) => Groups.Singles.Contains(r);
     }
@@ -102,13 +109,13 @@ public sealed class DynamicGroupsTests
     {
         var f = new Fixture();
         f.Step();
-        f.Frame.Remove(f.Wheel);
+        f.Wheel.GameObject.SetActive(false);
         f.Step();
         Assert.Equal(2, f.Rebuilds);
         f.Step();
         Assert.Equal(2, f.Rebuilds);
 
-        f.Frame.Add(f.Wheel);
+        f.Wheel.GameObject.SetActive(true);
         f.Step();
         Assert.Equal(3, f.Rebuilds);
         Assert.False(f.Single(f.Wheel));
@@ -120,8 +127,59 @@ public sealed class DynamicGroupsTests
         var f = new Fixture();
         f.Step();
         EngineContext.Start();
-        f.Frame.Clear();
         f.Step();
         Assert.Empty(f.Groups.Groups);
+    }
+
+    [Fact]
+    public void Driving_walks_the_scene_once_but_a_part_turned_by_an_unscripted_parent_or_added_later_is_seen()
+    {
+        var f = new Fixture();
+        var axle = new GameObject("Axle");
+        axle.Transform.SetParent(f.Car.Transform, false);
+        var hub = Fixture.Part(axle, "Hub");
+        f.Step();
+        var walks = f.Collector.Walks;
+        for (var i = 0; i < 5; i++)
+        {
+            f.Car.Transform.Position = new Vector3(i * 3f, 0f, 0f);
+            f.Step();
+        }
+        Assert.Equal(walks, f.Collector.Walks);
+        Assert.False(f.Single(hub));
+
+        axle.Transform.LocalRotation = GameMath.Euler(0f, 25f, 0f);
+        f.Step();
+        Assert.True(f.Single(hub));
+        Assert.False(f.Single(f.Body));
+
+        var mirror = Fixture.Part(f.Car, "Mirror");
+        var rebuilds = f.Rebuilds;
+        f.Step();
+        Assert.False(f.Single(mirror));
+        Assert.Equal(rebuilds + 1, f.Rebuilds);
+        Assert.Contains(mirror, f.Collector.Dynamic);
+    }
+
+    [Fact]
+    public void Glass_made_opaque_joins_the_merge_while_a_loose_lamp_blinks_without_a_re_merge()
+    {
+        var f = new Fixture();
+        f.Step();
+        f.Body.Color = Color.Red;
+        f.Step();
+        f.Body.Color = Color.Green;
+        f.Step();
+        Assert.True(f.Single(f.Body));
+        var rebuilds = f.Rebuilds;
+
+        f.Body.Color = Color.Red;
+        f.Step();
+        Assert.Equal(rebuilds, f.Rebuilds);
+
+        f.Glass.Color = Color.White;
+        f.Step();
+        Assert.False(f.Single(f.Glass));
+        Assert.Equal(rebuilds + 1, f.Rebuilds);
     }
 }

@@ -3,9 +3,10 @@ namespace Parkway.Desktop.Rendering;
 /// <summary>
 /// Sorts the frame's moving renderers into merged groups, one per object that carries a script
 /// or a body, and the ones still drawn on their own: see-through ones, ones outside any such
-/// object, and members that move against their root.
+/// object, and members that move against their root. Most frames keep the last sorting (see
+/// the keeping part): only a change the engine counted makes it sort again.
 /// </summary>
-internal sealed class DynamicGroups
+internal sealed partial class DynamicGroups
 {
     /// <summary>A look that changes sooner than this again (a blinking lamp) stops being merged.</summary>
     private const int RestlessFrames = 30;
@@ -15,17 +16,24 @@ internal sealed class DynamicGroups
     private readonly Dictionary<Transform, DynamicGroup> _byRoot = new(ReferenceEqualityComparer.Instance);
     private readonly List<DynamicGroup> _groups = new();
     private Scene? _scene;
+    private RenderChanges? _changes;
+    private int _structure, _looks;
     private int _frame;
 
     public readonly List<MeshRenderer> Singles = new(512);
     public IReadOnlyList<DynamicGroup> Groups => _groups;
 
     /// <summary>Sorts this frame's renderers; <paramref name="rebuild"/> re-merges a group whose members changed.</summary>
-    public void Update(Scene scene, List<MeshRenderer> dynamic, Action<DynamicGroup> rebuild)
+    public void Update(Scene scene, List<MeshRenderer> dynamic, Action<DynamicGroup> rebuild, RenderChanges changes)
     {
         if (!ReferenceEquals(scene, _scene)) Clear();
         _scene = scene;
         _frame++;
+        if (CanKeep(dynamic, changes)) return;
+        _changes = changes;
+        _structure = changes.Structure;
+        _looks = changes.Looks;
+        _poseClock = changes.PoseClock;
         Singles.Clear();
         for (var i = 0; i < dynamic.Count; i++)
         {
@@ -47,6 +55,7 @@ internal sealed class DynamicGroups
             rebuild(g);
             g.Dirty = false;
         }
+        NoteVersions(dynamic);
     }
 
     /// <summary>True when the renderer is drawn as part of its group's merged mesh this frame.</summary>
@@ -64,6 +73,7 @@ internal sealed class DynamicGroups
         }
         g.Refresh(_frame);
         var relative = r.Transform.DrawnMatrix * g.Inverse;
+        m.PoseNoted = _poseClock;
         if (m.MovedFrom(relative))
         {
             m.Loose = true;
@@ -94,7 +104,7 @@ internal sealed class DynamicGroups
             _groups.Add(g);
         }
         g.Refresh(_frame);
-        var m = new GroupMember { Renderer = r, LastSeen = _frame };
+        var m = new GroupMember { Renderer = r, LastSeen = _frame, PoseNoted = _poseClock };
         m.Take(r.Transform.DrawnMatrix * g.Inverse);
         g.Members.Add(m);
         _members[r] = m;
@@ -142,5 +152,6 @@ internal sealed class DynamicGroups
         _members.Clear();
         _groupOf.Clear();
         _scene = null;
+        _changes = null;
     }
 }

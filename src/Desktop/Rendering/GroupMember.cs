@@ -19,6 +19,8 @@ internal sealed class GroupMember
     /// <summary>Drawn last frame; an absent member keeps its place so coming back costs nothing.</summary>
     public bool Present = true;
     public int LastChange = int.MinValue / 2;
+    /// <summary>The engine's pose clock when its place against the root was last checked.</summary>
+    public long PoseNoted;
 
     public void Take(Matrix4x4 relative)
     {

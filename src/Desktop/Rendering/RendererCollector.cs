@@ -1,8 +1,10 @@
 namespace Parkway.Desktop.Rendering;
 
 /// <summary>
-/// Walks the active scene once a frame and sorts what it finds: renderers drawn one by one,
-/// and the static ones that are already merged (skipped). Inactive branches are not entered.
+/// Walks the active scene and sorts what it finds: renderers drawn one by one, and the static
+/// ones that are already merged (skipped). Inactive branches are not entered. The lists are
+/// kept until the scene or the engine's structure count changes, so a frame where nothing was
+/// shown, hidden, added, removed or re-parented walks nothing.
 /// </summary>
 internal sealed class RendererCollector
 {
@@ -11,8 +13,25 @@ internal sealed class RendererCollector
 
     public readonly List<MeshRenderer> Dynamic = new(1024);
     public readonly List<MeshRenderer> Shadowed = new(128);
+    private Scene? _scene;
+    private RenderChanges? _changes;
+    private int _structure;
 
-    public void Collect(Scene scene, StaticBatches batches)
+    /// <summary>How many times the scene was walked (once per change, not once per frame).</summary>
+    public int Walks { get; private set; }
+
+    /// <summary>Walks the scene again only when it is another scene or its structure changed since the last walk.</summary>
+    public void Collect(Scene scene, StaticBatches batches, RenderChanges changes)
+    {
+        if (ReferenceEquals(scene, _scene) && ReferenceEquals(changes, _changes) && changes.Structure == _structure) return;
+        _scene = scene;
+        _changes = changes;
+        _structure = changes.Structure;
+        Walks++;
+        Walk(scene, batches);
+    }
+
+    private void Walk(Scene scene, StaticBatches batches)
     {
         Dynamic.Clear();
         Shadowed.Clear();

@@ -85,10 +85,11 @@ internal sealed partial class SceneRenderer
         _preset = SettingsFile.Current.Graphics.Current;
         _reach = _preset == GraphicsPreset.High ? HighReach : 1f;
         var scene = SceneManager.ActiveScene;
-        _batches.Update(scene, _collector, _primitives);
-        _collector.Collect(scene, _batches);
+        var changes = EngineContext.Current.RenderChanges;
+        _batches.Update(scene, _collector, _primitives, changes);
+        _collector.Collect(scene, _batches, changes);
         PrepareOnce(scene);
-        _groups.Update(scene, _collector.Dynamic, _rebuildGroup);
+        _groups.Update(scene, _collector.Dynamic, _rebuildGroup, changes);
         var onScreen = SortCameras();
         _sunShadows = _preset == GraphicsPreset.High && CastShadows();
         for (var i = 0; i < _cameras.Count; i++)

@@ -2,7 +2,8 @@ namespace Parkway.Desktop.Rendering;
 
 /// <summary>
 /// The merged static geometry of the active scene: built when a scene becomes active, a batch
-/// re-merged when one of its members is shown, hidden or recoloured.
+/// re-merged when one of its members is shown, hidden or recoloured. Members are only looked
+/// at in a frame where the engine's structure or looks count moved.
 /// </summary>
 internal sealed class StaticBatches
 {
@@ -13,15 +14,27 @@ internal sealed class StaticBatches
     private readonly List<MeshRenderer> _scratch = new();
     private readonly MeshMerger _merger = new();
     private Scene? _scene;
+    private RenderChanges? _changes;
+    private int _structure, _looks;
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
     public bool IsMerged(MeshRenderer r) => _merged.Contains(r);
 
     /// <summary>Rebuilds everything on a scene change, else only the batches whose members changed.</summary>
-    public void Update(Scene active, RendererCollector collector, PrimitiveMeshCache primitives)
+    public void Update(Scene active, RendererCollector collector, PrimitiveMeshCache primitives, RenderChanges changes)
     {
-        if (!ReferenceEquals(active, _scene)) Build(active, collector);
+        if (!ReferenceEquals(active, _scene))
+        {
+            Build(active, collector);
+        }
+        else if (ReferenceEquals(changes, _changes) && changes.Structure == _structure && changes.Looks == _looks)
+        {
+            return;
+        }
+        _changes = changes;
+        _structure = changes.Structure;
+        _looks = changes.Looks;
         for (var i = 0; i < _batches.Count; i++)
         {
             var b = _batches[i];
@@ -59,5 +72,6 @@ internal sealed class StaticBatches
         _batches.Clear();
         _merged.Clear();
         _scene = null;
+        _changes = null;
     }
 }

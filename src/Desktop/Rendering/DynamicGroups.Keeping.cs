@@ -1,0 +1,87 @@
+namespace Parkway.Desktop.Rendering;
+
+/// <summary>
+/// The frames where the last sorting holds: nothing was shown, hidden, added or re-parented, no
+/// merged member changed its looks and none moved against its root. Then the groups only read
+/// their roots' matrices.
+/// </summary>
+internal sealed partial class DynamicGroups
+{
+    /// <summary>The engine's pose clock at the last full sort; a merged member whose transforms are stamped later may have moved.</summary>
+    private long _poseClock;
+    /// <summary>Each renderer's looks version at the last full sort, in the frame list's order (which holds while the structure count does).</summary>
+    private int[] _versions = new int[256];
+    private int _versionCount;
+
+    private bool CanKeep(List<MeshRenderer> dynamic, RenderChanges changes)
+    {
+        if (!ReferenceEquals(changes, _changes) || changes.Structure != _structure || dynamic.Count != _versionCount) return false;
+        if (changes.Looks != _looks && !OnlyUnmergedLooksChanged(dynamic)) return false;
+        if (!StillMerged(changes.PoseClock)) return false;
+        _looks = changes.Looks;
+        return true;
+    }
+
+    private void NoteVersions(List<MeshRenderer> dynamic)
+    {
+        if (_versions.Length < dynamic.Count) _versions = new int[dynamic.Count * 2];
+        for (var i = 0; i < dynamic.Count; i++) _versions[i] = dynamic[i].Version;
+        _versionCount = dynamic.Count;
+    }
+
+    /// <summary>
+    /// True when every renderer whose looks changed is drawn on its own either way: a loose
+    /// member (a brake lamp that blinks), or one outside any group that cannot join one now.
+    /// </summary>
+    private bool OnlyUnmergedLooksChanged(List<MeshRenderer> dynamic)
+    {
+        for (var i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            if (r.Version == _versions[i]) continue;
+            var single = _members.TryGetValue(r, out var m) ? m.Loose : r.Color.A < 0.999f || RootOf(r.Transform) == null;
+            if (!single) return false;
+            _versions[i] = r.Version;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Refreshes the groups' matrices; false when a merged member really moved against its root
+    /// (the full sort then makes it loose). A member whose transforms were only set again to
+    /// where they were (a standing walker's limbs) is checked on its own and stays merged.
+    /// </summary>
+    private bool StillMerged(long clock)
+    {
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var g = _groups[i];
+            var members = g.Members;
+            var refreshed = false;
+            for (var k = 0; k < members.Count; k++)
+            {
+                var m = members[k];
+                if (!m.Present || m.Loose) continue;
+                if (!refreshed)
+                {
+                    g.Refresh(_frame);
+                    refreshed = true;
+                }
+                if (!MovedAgainst(m.Renderer.Transform, g.Root, m.PoseNoted)) continue;
+                if (m.MovedFrom(m.Renderer.Transform.DrawnMatrix * g.Inverse)) return false;
+                m.PoseNoted = clock;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>True when a transform from this one up to the root (not the root itself) was stamped after the given clock, or the root is no longer above it.</summary>
+    private static bool MovedAgainst(Transform t, Transform root, long since)
+    {
+        for (var at = t; !ReferenceEquals(at, root); at = at.Parent)
+        {
+            if (at == null || at.PoseStamp > since) return true;
+        }
+        return false;
+    }
+}
