@@ -15,6 +15,12 @@ internal static class Program
         if (args.Length > 0 && args[0] == "play")
         {
             PlayBench.Run(Report);
+            DrivenPlayBench.Run(Report);
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "driven")
+        {
+            DrivenPlayBench.Run(Report);
             return 0;
         }
         if (args.Length > 0 && args[0] == "assist")
@@ -31,6 +37,7 @@ internal static class Program
         DriveBench.Run(Report);
         SceneBuildBench.Run(Report);
         PlayBench.Run(Report);
+        DrivenPlayBench.Run(Report);
         AssistBench.Run(Report);
         return 0;
     }
