@@ -4,7 +4,8 @@ namespace Parkway.Game.Camera;
 
 /// <summary>
 /// Hides the minimap while the game is not in play and brings it back when play resumes;
-/// creates and removes one marker per registered target.
+/// shows one marker per registered target. A removed target's marker is hidden and kept for
+/// the next target, so a level's targets coming and going in play make no new objects.
 /// </summary>
 public sealed class MapHandler : Behaviour
 {
@@ -15,6 +16,7 @@ public sealed class MapHandler : Behaviour
     public Transform? _parentTransform;
     private List<GameObject> _ObjectsForMap = new();
     private List<GameObject> _UIObjectsIndicatingEnemies = new();
+    private readonly List<GameObject> _spareMarkers = new();
     private bool isPause;
 
     internal IReadOnlyList<GameObject> RegisteredTargets => _ObjectsForMap;
@@ -61,9 +63,7 @@ public sealed class MapHandler : Behaviour
         {
             var target = targets[i];
             _ObjectsForMap.Add(target);
-            var marker = GameObject.Instantiate(_TargetPrefab!);
-            marker.Transform.SetParent(_parentTransform, true);
-            marker.Transform.LocalScale = Vector3.One;
+            var marker = TakeMarker();
             var blip = marker.GetComponent<Blip>();
             if (blip != null) blip.mt_targetPosi = target.Transform;
             else Debug.LogError($"Minimap marker template '{_TargetPrefab!.Name}' carries no Blip; its marker for '{target.Name}' stays still.");
@@ -78,7 +78,40 @@ public sealed class MapHandler : Behaviour
         if (i < 0) return;
         var marker = _UIObjectsIndicatingEnemies[i];
         _UIObjectsIndicatingEnemies.RemoveAt(i);
-        GameObject.Destroy(marker);
         _ObjectsForMap.RemoveAt(i);
+        if (!GameObject.Exists(marker)) return;
+        marker.SetActive(false);
+        _spareMarkers.Add(marker);
+    }
+
+    /// <summary>Makes hidden markers up front, so up to this many targets shown at once need no new one in play.</summary>
+    public void Reserve(int count)
+    {
+        if (!GameObject.Exists(_TargetPrefab)) return;
+        while (_UIObjectsIndicatingEnemies.Count + _spareMarkers.Count < count)
+        {
+            var marker = NewMarker();
+            marker.SetActive(false);
+            _spareMarkers.Add(marker);
+        }
+    }
+
+    private GameObject TakeMarker()
+    {
+        while (_spareMarkers.Count > 0)
+        {
+            var spare = _spareMarkers[^1];
+            _spareMarkers.RemoveAt(_spareMarkers.Count - 1);
+            if (GameObject.Exists(spare)) return spare;
+        }
+        return NewMarker();
+    }
+
+    private GameObject NewMarker()
+    {
+        var marker = GameObject.Instantiate(_TargetPrefab!);
+        marker.Transform.SetParent(_parentTransform, true);
+        marker.Transform.LocalScale = Vector3.One;
+        return marker;
     }
 }

@@ -28,6 +28,7 @@ public sealed class MinimapTargets : Behaviour
         if (GameObject.Exists(level)) Collect(level!.Transform);
         var followed = GameObject.Find(ObjectNames.FollowedCarPath);
         if (followed != null) Add(followed);
+        MapHandler.Instance?.Reserve(_candidates.Count);
     }
 
     private void Collect(Transform t)

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Parkway.Game.World;
 
 /// <summary>Blinks a marker on and off, one <see cref="Delay"/> each way, for as long as it lives.</summary>
@@ -7,24 +5,21 @@ public sealed class ArrowMArk : Behaviour
 {
     public GameObject? go_arrow;
     public float Delay;
-    private WaitForSeconds? _wait;
+    // A clock of its own, not a routine: a checkpoint's arrow starts in play, and starting a
+    // routine there would allocate.
+    private float _phaseEnds;
+    private bool _showNext;
 
-    protected override void Start() => StartCoroutine(ArrowGlimp());
+    protected override void Start() => _phaseEnds = Time.SinceStart + Delay;
 
-    private IEnumerator ArrowGlimp()
+    protected override void Update()
     {
-        while (true)
-        {
-            // Read afresh each phase, so a changed delay shows at the next one.
-            yield return Wait();
-            SetArrow(false);
-            yield return Wait();
-            SetArrow(true);
-        }
+        if (Time.SinceStart < _phaseEnds) return;
+        SetArrow(_showNext);
+        _showNext = !_showNext;
+        // Read afresh each phase, so a changed delay shows at the next one.
+        _phaseEnds = Time.SinceStart + Delay;
     }
-
-    /// <summary>The same wait while the delay stays: a blink costs no allocation.</summary>
-    private WaitForSeconds Wait() => _wait != null && _wait.Seconds == Delay ? _wait : _wait = new WaitForSeconds(Delay);
 
     private void SetArrow(bool on)
     {

@@ -97,13 +97,14 @@ public sealed class MiniMapTests
     }
 
     [Fact]
-    public void Removing_a_target_destroys_its_own_marker_and_keeps_the_lists_aligned()
+    public void Removing_a_target_hides_its_own_marker_keeps_the_lists_aligned_and_the_next_target_reuses_it()
     {
         var f = MinimapFixture.Build();
         var a = f.TargetAt(5f, 0f);
         var b = f.TargetAt(0f, 9f);
         var stranger = f.TargetAt(1f, 1f);
         f.Handler.InitilaizeMapDatas(new[] { a, b });
+        var markerOfA = f.Handler.Markers[0];
         var markerOfB = f.Handler.Markers[1];
 
         f.Handler.CheckForDestroyedObjects(stranger);
@@ -113,7 +114,15 @@ public sealed class MiniMapTests
         Assert.Equal(new[] { b }, f.Handler.RegisteredTargets);
         Assert.Equal(new[] { markerOfB }, f.Handler.Markers);
         Assert.Same(b.Transform, markerOfB.GetComponent<Blip>()!.mt_targetPosi);
-        Assert.Equal(1, f.Handler._parentTransform!.ChildCount);
+        Assert.False(markerOfA.ActiveSelf);
+
+        // Targets coming and going in play make no new markers.
+        f.Handler.InitilaizeMapDatas(new[] { stranger });
+        Engine.Frame(MinimapFixture.Frame);
+        Assert.Same(markerOfA, f.Handler.Markers[1]);
+        Assert.True(markerOfA.ActiveSelf);
+        Assert.Same(stranger.Transform, markerOfA.GetComponent<Blip>()!.mt_targetPosi);
+        Assert.Equal(2, f.Handler._parentTransform!.ChildCount);
     }
 
     [Fact]
