@@ -5,8 +5,8 @@ namespace Parkway.Desktop.Ui;
 /// <summary>
 /// The pictures of the interface's still runs: drawn into a scratch render texture when a run
 /// changes, copied into a plain texture of their own, then put on the screen each frame, only
-/// where the run drew something (tiles of 16 pixels), so the see-through rest of the window
-/// costs nothing. The picture holds colour already multiplied by its coverage, which puts it
+/// in the tiles of 16 pixels where the picture is not fully see-through, so the rest of the
+/// window costs nothing. The picture holds colour already multiplied by its coverage, which puts it
 /// on the screen exactly as the items drawn one by one would be.
 /// </summary>
 /// <remarks>
@@ -51,10 +51,36 @@ internal sealed unsafe class HudCache
         if (_pictures[slot].Id == 0) _pictures[slot] = MakePicture();
         var pixels = (byte*)Rlgl.ReadTexturePixels(_scratch.Texture.Id, _width, _height, PixelFormat.UncompressedR8G8B8A8);
         if (pixels == null) return;
+        KeepDrawnTiles(_covered[slot], pixels);
         // Texture rows are stored bottom row first.
         var first = _height - bottom;
         Rlgl.UpdateTexture(_pictures[slot].Id, 0, first, _width, bottom - top, PixelFormat.UncompressedR8G8B8A8, pixels + (long)first * _width * 4);
         Raylib.MemFree(pixels);
+    }
+
+    /// <summary>Leaves out the touched tiles the picture left fully see-through (a round button's corners, a text's gaps).</summary>
+    private void KeepDrawnTiles(bool[] covered, byte* pixels)
+    {
+        for (var ty = 0; ty < _rows; ty++)
+            for (var tx = 0; tx < _columns; tx++)
+            {
+                ref var tile = ref covered[ty * _columns + tx];
+                if (tile) tile = AnyPixel(pixels, tx * Tile, ty * Tile);
+            }
+    }
+
+    private bool AnyPixel(byte* pixels, int left, int top)
+    {
+        var right = Math.Min(left + Tile, _width);
+        var bottom = Math.Min(top + Tile, _height);
+        for (var y = top; y < bottom; y++)
+        {
+            // Texture rows are stored bottom row first; alpha is each pixel's fourth byte.
+            var row = pixels + ((long)(_height - 1 - y) * _width * 4) + 3;
+            for (var x = left; x < right; x++)
+                if (row[x * 4] != 0) return true;
+        }
+        return false;
     }
 
     private Texture2D MakePicture()
