@@ -18,28 +18,30 @@ public sealed partial class HudPictureTests : IDisposable
     private static partial Regex CheckPattern();
 
     [WindowTheory]
-    [InlineData("960x540", "--level 25 --autoplay")]
-    [InlineData("1280x720", "--level 25 --autoplay")]
-    [InlineData("1920x1080", "--level 25 --autoplay")]
-    [InlineData("1280x720", "")]
-    public void The_cached_interface_matches_the_interface_drawn_item_by_item(string size, string start)
+    [InlineData("960x540", "--level 25 --autoplay", 20)]
+    [InlineData("1280x720", "--level 25 --autoplay", 20)]
+    [InlineData("1920x1080", "--level 25 --autoplay", 20)]
+    [InlineData("1280x720", "", HudChanges.MinCachedItems)]
+    public void The_cached_interface_matches_the_interface_drawn_item_by_item(string size, string start, int fromPictures)
     {
-        var environment = new Dictionary<string, string> { [UiRenderer.CheckVariable] = "1" };
-        string[] args = ["--data-dir", _dir, "--size", size, "--frames", "900", .. start.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        var environment = new Dictionary<string, string> { [UiRenderer.CheckVariable] = "3" };
+        string[] args = ["--data-dir", _dir, "--size", size, "--frames", "20000", .. start.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
         using var display = VirtualDisplay.StartOwn();
         var (code, output) = HostRun.RunOn(TimeSpan.FromSeconds(300), display?.Name, environment, args);
         Assert.True(code == 0, $"exit code {code}: {output}");
 
         var checks = output.Split('\n').Where(l => l.StartsWith(UiRenderer.CheckLine, StringComparison.Ordinal)).ToList();
-        Assert.True(checks.Count > 0, "no check was made: " + output);
+        Assert.True(checks.Count == 3, "the checks were not all made: " + output);
         Assert.All(checks, line => Assert.Contains(size, line));
-        var last = CheckPattern().Match(checks[^1]);
-        Assert.True(last.Success, checks[^1]);
-        Assert.True(int.Parse(last.Groups[1].Value, CultureInfo.InvariantCulture) >= 10, "too little of the interface came from pictures: " + checks[^1]);
+        var mostCached = 0;
         foreach (var line in checks)
         {
-            var difference = int.Parse(CheckPattern().Match(line).Groups[3].Value, CultureInfo.InvariantCulture);
-            Assert.True(difference <= 2, line);
+            var match = CheckPattern().Match(line);
+            Assert.True(match.Success, line);
+            mostCached = Math.Max(mostCached, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+            Assert.True(int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture) <= 2, line);
         }
+        // The play HUD or its mission panel, not only the loading screen's few items.
+        Assert.True(mostCached >= fromPictures, "no check saw the interface drawn from pictures: " + string.Join('\n', checks));
     }
 }

@@ -4,10 +4,12 @@ using Raylib_cs;
 namespace Parkway.Desktop.Ui;
 
 /// <summary>
-/// A self-check the tests switch on: every <see cref="CheckEvery"/> frames the interface is
+/// A self-check the tests switch on (<see cref="CheckVariable"/> set to a count N): every
+/// <see cref="CheckEvery"/> frames in which part of the interface comes from pictures, it is
 /// drawn twice more over one opaque ground, once as the screen gets it (pictures and live
 /// items) and once with every item drawn straight, and the largest difference of any colour
-/// channel is printed. The pictures hold premultiplied colour, so the two agree to rounding.
+/// channel is printed; after N such checks the host is asked to stop. The pictures hold
+/// premultiplied colour, so the two agree to rounding.
 /// </summary>
 internal sealed unsafe partial class UiRenderer
 {
@@ -16,13 +18,18 @@ internal sealed unsafe partial class UiRenderer
     private const int CheckEvery = 150;
     private static readonly Raylib_cs.Color CheckGround = new(70, 110, 150, 255);
 
-    private readonly bool _checking = Environment.GetEnvironmentVariable(CheckVariable) == "1";
+    private readonly int _checksWanted = int.TryParse(Environment.GetEnvironmentVariable(CheckVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+    private int _checksMade;
     private RenderTexture2D _checkCached, _checkStraight;
     private int _checkFrame;
 
     private void CheckIfAsked(int width, int height)
     {
-        if (!_checking || ++_checkFrame % CheckEvery != 0) return;
+        if (_checksMade >= _checksWanted) return;
+        var cached = 0;
+        foreach (var run in _changes.Runs)
+            if (run.Cached) cached += run.Count;
+        if (cached == 0 || ++_checkFrame % CheckEvery != 0) return;
         if (_checkCached.Texture.Width != width || _checkCached.Texture.Height != height)
         {
             UnloadCheck();
@@ -39,12 +46,10 @@ internal sealed unsafe partial class UiRenderer
         DrawItems(0, _items.Count, ref clip);
         if (clip != null) Raylib.EndScissorMode();
         Raylib.EndTextureMode();
-        var cached = 0;
-        foreach (var run in _changes.Runs)
-            if (run.Cached) cached += run.Count;
         var difference = LargestDifference(width, height);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{CheckLine} {width}x{height}, {cached} of {_items.Count} items from pictures, largest difference {difference} of 255"));
+        if (++_checksMade == _checksWanted) ExitRequest.Ask(0);
     }
 
     private int LargestDifference(int width, int height)
