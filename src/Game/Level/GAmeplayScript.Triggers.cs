@@ -7,7 +7,6 @@ namespace Parkway.Game.Level;
 public sealed partial class GAmeplayScript
 {
     private bool _zoneWithoutLightLogged;
-    private GameObject? _loggedSavePoint;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -27,10 +26,7 @@ public sealed partial class GAmeplayScript
                 CarHitToSavepoint = true;
                 CarCollidedObj = go;
                 LastSavepointPos = go.Transform.Position;
-                // A line a save point, not a line a touch: a continue puts the car back inside it,
-                // and each line costs its text and the log's own.
-                if (go != _loggedSavePoint) Debug.Log("Save point " + LastSavepointPos);
-                _loggedSavePoint = go;
+                Debug.Log(SavePointLine(go));
             }
         }
 

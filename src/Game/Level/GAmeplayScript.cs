@@ -47,6 +47,7 @@ public sealed partial class GAmeplayScript : Behaviour
     protected override void Start()
     {
         go_CamaraParent = GameObject.FindWithTag(Tags.CameraRig);
+        PrepareSavePointLines();
     }
 
     /// <summary>Back to the last save point, turned by its yaw minus 90 degrees, held still for half a second.</summary>

@@ -5,9 +5,9 @@ public static class Debug
 {
     private static LogFile? _file;
 
-    /// <summary>Lines kept for tests to read; bounded so a chatty run cannot grow it without end.</summary>
-    public static readonly List<string> Recent = new();
     private const int MaxRecent = 500;
+    /// <summary>Lines kept for tests to read; bounded so a chatty run cannot grow it without end, and full size from the start so a line in play never grows it.</summary>
+    public static readonly List<string> Recent = new(MaxRecent);
 
     public static bool Quiet { get; set; }
 
@@ -23,6 +23,12 @@ public static class Debug
     }
 
     public static void Log(string message) => Write("info", message);
+
+    /// <summary>An info line built now, to log later at no cost.</summary>
+    public static LogLine Prepare(string message) => new("info", message);
+
+    public static void Log(LogLine line) => Write(line.Level, line.Message, line.Shown);
+
     public static void LogWarning(string message) => Write("warn", message);
     public static void LogError(string message) => Write("error", message);
 
@@ -42,9 +48,10 @@ public static class Debug
     /// </summary>
     public static bool FirstTime(string kind, string subject, string detail = "") => EngineContext.Current.Log.OnceTuples.Add((kind, subject, detail));
 
-    private static void Write(string level, string message)
+    private static void Write(string level, string message) => Write(level, message, $"[{level}] {message}");
+
+    private static void Write(string level, string message, string line)
     {
-        var line = $"[{level}] {message}";
         if (Recent.Count >= MaxRecent) Recent.RemoveAt(0);
         Recent.Add(line);
         if (!Quiet || level == "error") Console.Error.WriteLine(line);

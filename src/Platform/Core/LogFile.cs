@@ -15,6 +15,9 @@ internal sealed class LogFile : IDisposable
     private readonly object _gate = new();
     private StreamWriter? _writer;
     private long _length;
+    private const string Stamp = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int StampLength = 23;
+    private char[] _line = new char[256];
 
     private LogFile(string path) => _path = path;
 
@@ -28,15 +31,16 @@ internal sealed class LogFile : IDisposable
 
     public void Write(string level, string message)
     {
-        var line = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " [" + level + "] " + message;
+        var now = DateTime.Now;
         lock (_gate)
         {
             if (_writer == null) return;
             try
             {
-                _writer.WriteLine(line);
+                var length = Compose(now, level, message);
+                _writer.WriteLine(_line.AsSpan(0, length));
                 // Near enough: a byte a character, and no line of ours is long.
-                _length += line.Length + 1;
+                _length += length + 1;
                 if (_length >= RollBytes) Reopen();
             }
             catch (IOException)
@@ -44,6 +48,26 @@ internal sealed class LogFile : IDisposable
                 // A full disk loses log lines, never the game.
             }
         }
+    }
+
+    /// <summary>The stamped line in a buffer kept from line to line, so a line logged in play builds no string.</summary>
+    private int Compose(DateTime now, string level, string message)
+    {
+        var need = StampLength + level.Length + message.Length + 4;
+        if (_line.Length < need) _line = new char[Math.Max(need, _line.Length * 2)];
+        var span = _line.AsSpan();
+        now.TryFormat(span, out var n, Stamp, CultureInfo.InvariantCulture);
+        n += Put(span[n..], " [");
+        n += Put(span[n..], level);
+        n += Put(span[n..], "] ");
+        n += Put(span[n..], message);
+        return n;
+    }
+
+    private static int Put(Span<char> to, string text)
+    {
+        text.CopyTo(to);
+        return text.Length;
     }
 
     private string? Reopen()

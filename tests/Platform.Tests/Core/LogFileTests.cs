@@ -42,4 +42,33 @@ public sealed class LogFileTests : IDisposable
         var line = Assert.Single(File.ReadAllLines(path));
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[warn\] hello$", line);
     }
+
+    [Fact]
+    public void A_prepared_line_logs_its_exact_words_to_the_file_and_the_recent_lines_and_builds_nothing()
+    {
+        var path = Path.Combine(_dir, "parkway.log");
+        var quiet = Debug.Quiet;
+        Debug.Quiet = true;
+        Debug.OpenLogFile(path);
+        try
+        {
+            var line = Debug.Prepare("Save point <1.5, 0, 3>");
+            Debug.Log(line);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++) Debug.Log(line);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal("[info] Save point <1.5, 0, 3>", Debug.Recent[^1]);
+            // A line longer than the file's buffer is written whole.
+            Debug.Log(new string('z', 1000));
+        }
+        finally
+        {
+            Debug.OpenLogFile(Path.Combine(_dir, "gone", "parkway.log"));
+            Debug.Quiet = quiet;
+        }
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(102, lines.Length);
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[info\] Save point <1\.5, 0, 3>$", lines[0]);
+        Assert.EndsWith("[info] " + new string('z', 1000), lines[^1]);
+    }
 }
