@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Parkway.Game.State;
 
 namespace Parkway.Desktop;
 
@@ -21,6 +22,9 @@ internal sealed class FrameTimer
     private bool _wasPlaying, _playStarted;
     private int _sinceChange;
     private long _start, _startBytes;
+
+    /// <summary>Whether a level is in play: what <see cref="End"/> is told, so a level is measured from START.</summary>
+    public static bool LevelInPlay => StaticVAriables.mGameState == eGAME_STATE.GamePlay;
 
     /// <summary>True once the showing scene has settled: its frames are being measured.</summary>
     public bool Settled => _sinceChange > SettleFrames;

@@ -19,7 +19,7 @@ internal static class HeadlessRunner
         {
             bench?.Begin();
             Engine.Frame(FrameTime);
-            bench?.End(SceneManager.ActiveScene);
+            bench?.End(SceneManager.ActiveScene, FrameTimer.LevelInPlay);
             if (HostExit.Requested) break;
         }
         bench?.Report(options.Scene ?? SceneManager.ActiveScene.Name, "headless");

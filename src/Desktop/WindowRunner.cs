@@ -4,7 +4,6 @@ using Parkway.Desktop.InputBackend;
 using Parkway.Desktop.Rendering;
 using Parkway.Desktop.Ui;
 using Parkway.Driver;
-using Parkway.Game.State;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -69,7 +68,7 @@ internal static class WindowRunner
             Engine.EndFrame();
             audio.Update();
             bench?.Mark(FramePhase.AfterSwap);
-            bench?.End(SceneManager.ActiveScene, StaticVAriables.mGameState == eGAME_STATE.GamePlay);
+            bench?.End(SceneManager.ActiveScene, FrameTimer.LevelInPlay);
             if (last) break;
         }
         if (bench != null)
