@@ -5,11 +5,12 @@ using RlColor = Raylib_cs.Color;
 namespace Parkway.Desktop.Rendering;
 
 /// <summary>
-/// Replays a recorded frame in a plain raylib loop (clear, 3D mode, DrawMesh, end) with no engine
-/// frame, no interface and no culling: the floor the game's own frame is measured against. It
-/// does what the game's passes do to the GPU and no more: the same targets, clears, matrices,
-/// shaders, textures and colours, the sky drawn behind, High's sun pass, and see-through
-/// colours (blob shadows, glass) drawn without writing depth, as the renderer draws them.
+/// Replays a recorded frame in a plain loop (clear, each pass's target and matrices, its draws,
+/// end) with no engine frame, no interface and no culling: the floor the game's own frame is
+/// measured against. It does what the game's passes do to the GPU and no more: the same
+/// targets, clears, matrices, shaders, textures and colours, drawn through the lit shader's own
+/// runs; the sky drawn behind, High's sun pass, and see-through colours (blob shadows, glass)
+/// drawn without writing depth, as the renderer draws them.
 /// </summary>
 internal static unsafe class BareReplay
 {
@@ -104,6 +105,7 @@ internal static unsafe class BareReplay
             var d = snapshot.Draws[i];
             if (d.Shader == null)
             {
+                LitShader.EndDraws();
                 SkyDome.DrawBehind(d.Mesh, d.SkyMaterial, d.Model);
                 continue;
             }
@@ -115,11 +117,10 @@ internal static unsafe class BareReplay
                 if (writes) Rlgl.EnableDepthMask();
                 else Rlgl.DisableDepthMask();
             }
-            var material = d.Shader.Material;
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Color;
-            Raylib.DrawMesh(d.Mesh, material, d.Model);
+            // The game's own draw, in the same runs of state as its frame sends them.
+            d.Shader.Draw(d.Mesh, d.Texture, d.Color, d.Model);
         }
+        LitShader.EndDraws();
         if (!writingDepth) Rlgl.EnableDepthMask();
     }
 }
