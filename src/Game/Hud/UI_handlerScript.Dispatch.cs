@@ -61,7 +61,7 @@ public sealed partial class UI_handlerScript
                 CamaraSettings.Instance?.Resetcamaraposfordirve();
                 break;
             case "Reverse":
-                Debug.Log("Reverse gear");
+                Debug.Log(ReverseGearLine);
                 ChangeGear(1);
                 ChangingReversebutton();
                 CamaraSettings.Instance?.ReverseCamara();

@@ -87,9 +87,13 @@ public sealed partial class UI_handlerScript
 
     public void ChangingDrivedotton() => ShowGear(reverse: false);
 
+    // A player shifts in play; the gear's lines are built once.
+    private static readonly LogLine ReverseGearLine = Debug.Prepare("Reverse gear");
+    private static readonly LogLine ReverseSelectedLine = Debug.Prepare("Reverse button selected");
+
     public void ChangingReversebutton()
     {
-        Debug.Log("Reverse button selected");
+        Debug.Log(ReverseSelectedLine);
         ShowGear(reverse: true);
     }
 

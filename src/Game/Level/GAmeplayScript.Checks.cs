@@ -41,13 +41,25 @@ public sealed partial class GAmeplayScript
         if (mbdroped)
         {
             if (miCarDroptime < PassengerHoldTenths) miCarDroptime += 10f * Time.DeltaTime;
-            else if (PassengerScript.mPassengerstate != ePassengerState.Oncar || !_passengerBoardedThisLevel) Debug.Log("You should pickup passenger");
+            else if (PassengerScript.mPassengerstate != ePassengerState.Oncar || !_passengerBoardedThisLevel) TellToPickUp();
             else CompleteDrop();
         }
         else
         {
             miCarDroptime = 0f;
+            _toldToPickUp = false;
         }
+    }
+
+    // Once a stay on the drop area, not every frame of it.
+    private static readonly LogLine PickUpFirstLine = Debug.Prepare("You should pickup passenger");
+    private bool _toldToPickUp;
+
+    private void TellToPickUp()
+    {
+        if (_toldToPickUp) return;
+        _toldToPickUp = true;
+        Debug.Log(PickUpFirstLine);
     }
 
     private void CompletePickup()

@@ -85,9 +85,11 @@ public sealed class PassengerScript : Behaviour
 
     private void OnCompleteWalk() => Animation()?.WalkToCar();
 
+    private static readonly LogLine ReachedLine = Debug.Prepare("Passenger reached the point");
+
     private void OnCompleteidle()
     {
-        Debug.Log("Passenger reached the point");
+        Debug.Log(ReachedLine);
         Animation()?.RandomIdle();
     }
 

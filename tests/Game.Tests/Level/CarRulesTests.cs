@@ -108,11 +108,13 @@ public sealed class CarRulesTests
         var f = LevelFixture.Build(1, new[] { O(eLEVEL_TYPE.Target_Based, 1, 60f) });
         PassengerScript.mPassengerstate = ePassengerState.Oncar;
         var drop = Marker("DropArea");
+        Debug.Recent.Clear();
         Enter(drop);
         LevelFixture.Frames(200);
         Assert.Single(f.Manager.RemainingObjectives);
         Assert.True(drop.GameObject.ActiveSelf);
-        Assert.Contains(Debug.Recent, l => l.EndsWith("You should pickup passenger"));
+        // Said once for the stay, not on every frame of it.
+        Assert.Single(Debug.Recent, l => l.EndsWith("You should pickup passenger"));
     }
 
     [Fact]
