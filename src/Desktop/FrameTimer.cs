@@ -14,10 +14,11 @@ internal sealed class FrameTimer
 {
     /// <summary>The first frames of a scene upload meshes and textures; they say nothing about steady play.</summary>
     public const int SettleFrames = 30;
-    private const int SteadyAfter = 600;
+    internal const int SteadyAfter = 600;
 
     private readonly List<double> _milliseconds = new(4096);
     private readonly List<long> _allocated = new(4096);
+    private readonly List<bool> _steadyFrame = new(4096);
     private Scene? _scene;
     private bool _wasPlaying, _playStarted;
     private int _sinceChange;
@@ -65,10 +66,13 @@ internal sealed class FrameTimer
             if (sceneChanged) _sinceChange = 0;
             _milliseconds.Clear();
             _allocated.Clear();
+            _steadyFrame.Clear();
         }
         if (++_sinceChange <= SettleFrames) return false;
         _milliseconds.Add(ms);
         _allocated.Add(bytes);
+        // A scene without play (a menu) is steady in every frame; a level only while in play.
+        _steadyFrame.Add(playing || !_playStarted);
         return true;
     }
 
@@ -85,15 +89,27 @@ internal sealed class FrameTimer
         Console.WriteLine(string.Format(c, "bench {1}.{0}.fps: {2:0.#} frames/s", scene, what, 1000.0 / MeanMilliseconds));
         Console.WriteLine(string.Format(c, "bench {1}.{0}.p99: {2:0.##} ms", scene, what, p99));
         Console.WriteLine(string.Format(c, "bench {1}.{0}.alloc: {2:0.##} bytes/frame", scene, what, bytes / (double)sorted.Count));
-        // What a frame allocates once the scene's first uses (a group's first re-merge, a panel
-        // text's first layout, a delayed call's first binding) are behind it: the last frames
-        // after the first SteadyAfter measured ones.
-        if (_allocated.Count >= SteadyAfter + SteadyAfter / 2)
+        // What a frame of play allocates once the scene's first uses (a group's first re-merge, a
+        // panel text's first layout, a delayed call's first binding) are behind it: the frames in
+        // play after the first SteadyAfter measured ones. The level's end (its store write, the
+        // result panel) and a pause are once-a-level costs, not steady ones.
+        var (steady, frames) = SteadyBytes();
+        if (frames >= SteadyAfter / 2)
+            Console.WriteLine(string.Format(c, "bench {1}.{0}.alloc_steady: {2:0.##} bytes/frame", scene, what, steady / (double)frames));
+    }
+
+    /// <summary>Bytes and count of the steady frames: in play (or in a scene without play) after the first <see cref="SteadyAfter"/>.</summary>
+    internal (long Bytes, int Frames) SteadyBytes()
+    {
+        long bytes = 0;
+        var frames = 0;
+        for (var i = SteadyAfter; i < _allocated.Count; i++)
         {
-            long steady = 0;
-            for (var i = SteadyAfter; i < _allocated.Count; i++) steady += _allocated[i];
-            Console.WriteLine(string.Format(c, "bench {1}.{0}.alloc_steady: {2:0.##} bytes/frame", scene, what, steady / (double)(_allocated.Count - SteadyAfter)));
+            if (!_steadyFrame[i]) continue;
+            bytes += _allocated[i];
+            frames++;
         }
+        return (bytes, frames);
     }
 
     private static double Sum(List<double> values)

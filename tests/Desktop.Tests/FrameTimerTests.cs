@@ -37,4 +37,30 @@ public sealed class FrameTimerTests
         Assert.True(Frame(timer, next, playing: true));
         Assert.Equal(1, timer.Samples);
     }
+
+    [Fact]
+    public void Steady_bytes_leave_out_the_level_end_and_a_pause_but_not_a_menu()
+    {
+        EngineContext.Start();
+        var level = SceneManager.ActiveScene;
+        var timer = new FrameTimer();
+        for (var i = 0; i <= FrameTimer.SettleFrames; i++) Frame(timer, level, playing: false);
+        var played = FrameTimer.SteadyAfter + 400;
+        for (var i = 0; i < played; i++) Frame(timer, level, playing: true);
+        // A pause, the level's end and its panel: a store write's worth of bytes each frame.
+        for (var i = 0; i < 100; i++)
+        {
+            timer.Begin();
+            GC.KeepAlive(new byte[4096]);
+            timer.End(level, playing: false);
+        }
+        var (bytes, frames) = timer.SteadyBytes();
+        Assert.Equal(played - FrameTimer.SteadyAfter, frames);
+        Assert.True(bytes < 4096, $"{bytes} bytes counted as steady");
+
+        EngineContext.Start();
+        var menu = SceneManager.ActiveScene;
+        for (var i = 0; i <= FrameTimer.SettleFrames + FrameTimer.SteadyAfter + 10; i++) Frame(timer, menu, playing: false);
+        Assert.Equal(11, timer.SteadyBytes().Frames);
+    }
 }
