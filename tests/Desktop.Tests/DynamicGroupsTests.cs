@@ -182,4 +182,26 @@ public sealed class DynamicGroupsTests
         Assert.False(f.Single(f.Glass));
         Assert.Equal(rebuilds + 1, f.Rebuilds);
     }
+
+    [Fact]
+    public void A_hidden_lamp_prepared_with_the_scene_is_a_member_from_the_start_and_merges_when_shown()
+    {
+        var f = new Fixture();
+        var glow = Fixture.Part(f.Car, "Glow");
+        glow.Unlit = true;
+        glow.GameObject.SetActive(false);
+        var all = new List<MeshRenderer>();
+        f.Collector.CollectMoving(SceneManager.ActiveScene, all);
+        f.Groups.Prepare(SceneManager.ActiveScene, all);
+        f.Step();
+        var group = Assert.Single(f.Groups.Groups);
+        Assert.Contains(group.Members, m => ReferenceEquals(m.Renderer, glow) && !m.Present);
+        var rebuilds = f.Rebuilds;
+
+        glow.GameObject.SetActive(true);
+        f.Step();
+        Assert.False(f.Single(glow));
+        Assert.Contains(group.Members, m => ReferenceEquals(m.Renderer, glow) && m.Present);
+        Assert.Equal(rebuilds + 1, f.Rebuilds);
+    }
 }

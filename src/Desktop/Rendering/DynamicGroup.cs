@@ -26,16 +26,21 @@ internal sealed class DynamicGroup
     /// <summary>Merged members: present and not loose.</summary>
     private static bool Merged(GroupMember m) => m.Present && !m.Loose;
 
-    /// <summary>Re-merges in place: the mesh records are kept, so a recoloured lamp allocates nothing here.</summary>
+    /// <summary>
+    /// Re-merges in place: the mesh records are kept, made for every member, merged or not, and
+    /// a record no member names any more takes the next new name (a countdown's next digit), so
+    /// a recoloured lamp, one shown for the first time or a new digit allocates nothing here.
+    /// </summary>
     public void Rebuild(PrimitiveMeshCache primitives, MeshMerger merger)
     {
         UnloadMeshes();
         for (var i = 0; i < Members.Count; i++)
         {
             var m = Members[i];
-            if (!Merged(m)) continue;
-            if (Find(m.Layer, m.Texture, m.Unlit) == null)
-                Meshes.Add(new GroupMesh { Layer = m.Layer, TextureName = m.Texture, Unlit = m.Unlit });
+            if (Find(m.Layer, m.Texture, m.Unlit) != null) continue;
+            var free = Unnamed();
+            if (free == null) Meshes.Add(new GroupMesh { Layer = m.Layer, TextureName = m.Texture, Unlit = m.Unlit });
+            else free.Rename(m.Layer, m.Texture, m.Unlit);
         }
         foreach (var mesh in Meshes)
         {
@@ -72,6 +77,22 @@ internal sealed class DynamicGroup
     {
         foreach (var m in Meshes)
             if (m.Layer == layer && string.Equals(m.TextureName, texture, StringComparison.Ordinal) && m.Unlit == unlit) return m;
+        return null;
+    }
+
+    /// <summary>A record that no member's layer, texture and lighting name.</summary>
+    private GroupMesh? Unnamed()
+    {
+        foreach (var mesh in Meshes)
+        {
+            var named = false;
+            for (var i = 0; i < Members.Count && !named; i++)
+            {
+                var m = Members[i];
+                named = m.Layer == mesh.Layer && string.Equals(m.Texture, mesh.TextureName, StringComparison.Ordinal) && m.Unlit == mesh.Unlit;
+            }
+            if (!named) return mesh;
+        }
         return null;
     }
 

@@ -22,6 +22,23 @@ internal sealed partial class DynamicGroups
         return true;
     }
 
+    /// <summary>
+    /// A scene's first frame: the opaque renderers not shown yet (a lamp's glow, a passenger
+    /// who gets in later) join their groups hidden, so showing one later re-merges what is
+    /// there and makes no new records.
+    /// </summary>
+    public void Prepare(Scene scene, List<MeshRenderer> all)
+    {
+        if (!ReferenceEquals(scene, _scene)) Clear();
+        _scene = scene;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var r = all[i];
+            if (r.IsVisible || r.Color.A < 0.999f || _members.ContainsKey(r) || !Join(r)) continue;
+            _members[r].Present = false;
+        }
+    }
+
     private void NoteVersions(List<MeshRenderer> dynamic)
     {
         if (_versions.Length < dynamic.Count) _versions = new int[dynamic.Count * 2];

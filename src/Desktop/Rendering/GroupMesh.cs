@@ -15,6 +15,13 @@ internal sealed class GroupMesh
     public float Radius;
     public int FullTriangles, CoarseTriangles;
 
+    public void Rename(int layer, string? textureName, bool unlit)
+    {
+        Layer = layer;
+        TextureName = textureName;
+        Unlit = unlit;
+    }
+
     public void Unload()
     {
         foreach (var m in Full) Raylib.UnloadMesh(m);

@@ -62,6 +62,22 @@ internal sealed class RendererCollector
         }
     }
 
+    /// <summary>Every renderer in the scene that is not static, inactive ones included (a scene's first frame).</summary>
+    public void CollectMoving(Scene scene, List<MeshRenderer> into)
+    {
+        into.Clear();
+        _roots.Clear();
+        scene.GetRootGameObjects(_roots);
+        foreach (var root in _roots) _stack.Push(root.Transform);
+        while (_stack.Count > 0)
+        {
+            var t = _stack.Pop();
+            foreach (var c in t.GameObject.Components)
+                if (c is MeshRenderer { IsStatic: false, IsDestroyed: false } r) into.Add(r);
+            for (var k = 0; k < t.ChildCount; k++) _stack.Push(t.GetChild(k));
+        }
+    }
+
     /// <summary>Every static renderer in the scene, inactive ones included (when batches are built).</summary>
     public void CollectStatic(Scene scene, List<MeshRenderer> into)
     {

@@ -39,6 +39,7 @@ internal sealed partial class SceneRenderer
     private int[] _batchOrder = new int[64];
     private float[] _batchKeys = new float[64];
     private MeshRenderer[] _sorted = new MeshRenderer[64];
+    private readonly List<MeshRenderer> _moving = new(1024);
     private readonly CameraView _pass = new();
     private Scene? _prepared;
     private ViewVolume _view;
@@ -53,7 +54,14 @@ internal sealed partial class SceneRenderer
     private RenderTexture2D? _passTarget;
     private FrameSnapshot? _recording;
 
-    public SceneRenderer() => _rebuildGroup = g => g.Rebuild(_primitives, _groupMerger);
+    public SceneRenderer()
+    {
+        _rebuildGroup = g => g.Rebuild(_primitives, _groupMerger);
+        // The runtime makes each kind of sort's helper on its first use: here, not the first
+        // time two see-through things are in view mid-play.
+        Array.Sort(_sortKeys, _sorted, 0, 2);
+        Array.Sort(_batchKeys, _batchOrder, 0, 2);
+    }
 
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -117,18 +125,22 @@ internal sealed partial class SceneRenderer
 
     /// <summary>
     /// A scene's first frame uploads the meshes and textures its moving parts may be drawn
-    /// with on their own (a wheel that steers, a limb that swings), so play does not.
+    /// with on their own (a wheel that steers, a limb that swings), hidden ones included, and
+    /// puts the hidden ones in their groups, so showing them in play allocates nothing.
     /// </summary>
     private void PrepareOnce(Scene scene)
     {
         if (ReferenceEquals(scene, _prepared)) return;
         _prepared = scene;
-        var list = _collector.Dynamic;
+        var list = _moving;
+        _collector.CollectMoving(scene, list);
         for (var i = 0; i < list.Count; i++)
         {
             _primitives.Prepare(list[i]);
             _textures.ForName(list[i].Texture);
         }
+        _groups.Prepare(scene, list);
+        list.Clear();
     }
 
     /// <summary>A scene with nothing looking at the screen still shows itself (and says so once).</summary>
