@@ -13,7 +13,7 @@ trap 'rm -rf "$data"' EXIT
 # City1: 25 (three AI cars, five lights), 7 (five lights), 21; Village1: 24 (six AI cars), 22, 18.
 for level in 25 7 21 24 22 18; do
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Desktop -- \
-        --data-dir "$data/$level" --level "$level" --autoplay --frames 2400 --bench 2>/dev/null | grep '^bench '
+        --data-dir "$data/$level" --level "$level" --autoplay --frames 6000 --bench 2>/dev/null | grep '^bench '
 done
 # The busiest level of each world at the two richer graphics presets (a fresh data folder
 # on software GL starts at Low, as above); their lines are named render.PRESET.WORLD.LEVEL and
@@ -23,7 +23,7 @@ for preset in Medium High; do
         mkdir -p "$data/$preset$level"
         echo "{ \"graphics\": { \"preset\": \"$preset\" } }" > "$data/$preset$level/settings.json"
         xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project src/Desktop -- \
-            --data-dir "$data/$preset$level" --level "$level" --autoplay --frames 2400 --bench 2>/dev/null \
+            --data-dir "$data/$preset$level" --level "$level" --autoplay --frames 6000 --bench 2>/dev/null \
             | grep '^bench ' | sed -e "s/^bench render\./bench render.$preset./" -e "s/^bench frame\.ratio\./bench frame.ratio.$preset./"
     done
 done
