@@ -184,6 +184,21 @@ public sealed class DynamicGroupsTests
     }
 
     [Fact]
+    public void The_scene_start_finds_the_textures_a_hidden_countdown_may_swap_in()
+    {
+        var f = new Fixture();
+        var light = new GameObject("Light");
+        light.SetActive(false);
+        var countdown = light.AddComponent<Parkway.Game.World.SignalCountdown>();
+        countdown.DigitTextures = new[] { "d0", "d1", "d2", "d3", "d4", "d5", "d6", "d7", "d8", "d9" };
+        var moving = new List<MeshRenderer>();
+        var choices = new List<ITextureChoices>();
+        f.Collector.CollectMoving(SceneManager.ActiveScene, moving, choices);
+        Assert.Equal(countdown.DigitTextures, Assert.Single(choices).TextureChoices);
+        Assert.Contains(f.Wheel, moving);
+    }
+
+    [Fact]
     public void A_hidden_lamp_prepared_with_the_scene_is_a_member_from_the_start_and_merges_when_shown()
     {
         var f = new Fixture();
@@ -191,7 +206,7 @@ public sealed class DynamicGroupsTests
         glow.Unlit = true;
         glow.GameObject.SetActive(false);
         var all = new List<MeshRenderer>();
-        f.Collector.CollectMoving(SceneManager.ActiveScene, all);
+        f.Collector.CollectMoving(SceneManager.ActiveScene, all, new List<ITextureChoices>());
         f.Groups.Prepare(SceneManager.ActiveScene, all);
         f.Step();
         var group = Assert.Single(f.Groups.Groups);

@@ -62,10 +62,11 @@ internal sealed class RendererCollector
         }
     }
 
-    /// <summary>Every renderer in the scene that is not static, inactive ones included (a scene's first frame).</summary>
-    public void CollectMoving(Scene scene, List<MeshRenderer> into)
+    /// <summary>Every renderer in the scene that is not static, inactive ones included (a scene's first frame), and the behaviours that swap textures on them.</summary>
+    public void CollectMoving(Scene scene, List<MeshRenderer> into, List<ITextureChoices> choices)
     {
         into.Clear();
+        choices.Clear();
         _roots.Clear();
         scene.GetRootGameObjects(_roots);
         foreach (var root in _roots) _stack.Push(root.Transform);
@@ -73,7 +74,10 @@ internal sealed class RendererCollector
         {
             var t = _stack.Pop();
             foreach (var c in t.GameObject.Components)
+            {
                 if (c is MeshRenderer { IsStatic: false, IsDestroyed: false } r) into.Add(r);
+                else if (c is ITextureChoices named) choices.Add(named);
+            }
             for (var k = 0; k < t.ChildCount; k++) _stack.Push(t.GetChild(k));
         }
     }

@@ -40,6 +40,7 @@ internal sealed partial class SceneRenderer
     private float[] _batchKeys = new float[64];
     private MeshRenderer[] _sorted = new MeshRenderer[64];
     private readonly List<MeshRenderer> _moving = new(1024);
+    private readonly List<ITextureChoices> _choices = new(64);
     private readonly CameraView _pass = new();
     private Scene? _prepared;
     private ViewVolume _view;
@@ -126,21 +127,28 @@ internal sealed partial class SceneRenderer
     /// <summary>
     /// A scene's first frame uploads the meshes and textures its moving parts may be drawn
     /// with on their own (a wheel that steers, a limb that swings), hidden ones included, and
-    /// puts the hidden ones in their groups, so showing them in play allocates nothing.
+    /// puts the hidden ones in their groups, so showing them in play allocates nothing; so are
+    /// the textures its behaviours may swap in (a countdown's digits).
     /// </summary>
     private void PrepareOnce(Scene scene)
     {
         if (ReferenceEquals(scene, _prepared)) return;
         _prepared = scene;
         var list = _moving;
-        _collector.CollectMoving(scene, list);
+        _collector.CollectMoving(scene, list, _choices);
         for (var i = 0; i < list.Count; i++)
         {
             _primitives.Prepare(list[i]);
             _textures.ForName(list[i].Texture);
         }
+        for (var i = 0; i < _choices.Count; i++)
+        {
+            var names = _choices[i].TextureChoices;
+            for (var k = 0; k < names.Count; k++) _textures.ForName(names[k]);
+        }
         _groups.Prepare(scene, list);
         list.Clear();
+        _choices.Clear();
     }
 
     /// <summary>A scene with nothing looking at the screen still shows itself (and says so once).</summary>

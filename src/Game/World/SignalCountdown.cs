@@ -5,7 +5,7 @@ namespace Parkway.Game.World;
 /// colour, as the countdown timers at real junctions show them. It reads the light and
 /// times nothing itself.
 /// </summary>
-public sealed class SignalCountdown : Behaviour
+public sealed class SignalCountdown : Behaviour, ITextureChoices
 {
     public const int MaxShown = 99;
 
@@ -18,6 +18,8 @@ public sealed class SignalCountdown : Behaviour
     public string[] DigitTextures = Array.Empty<string>();
     public Color RedColor = new(1f, 0.15f, 0.1f);
     public Color GreenColor = new(0.2f, 1f, 0.4f);
+
+    public IReadOnlyList<string> TextureChoices => DigitTextures;
 
     private int _shown = -1;
     private int _phase = -1;
