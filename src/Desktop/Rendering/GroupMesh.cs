@@ -8,8 +8,10 @@ internal sealed class GroupMesh
     public required int Layer;
     public required string? TextureName;
     public required bool Unlit;
-    public readonly List<Mesh> Full = new();
-    public readonly List<Mesh> Coarse = new();
+    // Sized when the record is made: a record for members hidden at the start (a checkpoint's
+    // ring) gets its first meshes only when they are first shown, in play.
+    public readonly List<Mesh> Full = new(4);
+    public readonly List<Mesh> Coarse = new(4);
     /// <summary>Bounding sphere in the root's engine space.</summary>
     public Vector3 Centre;
     public float Radius;

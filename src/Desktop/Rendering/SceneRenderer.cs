@@ -128,7 +128,7 @@ internal sealed partial class SceneRenderer
     /// A scene's first frame uploads the meshes and textures its moving parts may be drawn
     /// with on their own (a wheel that steers, a limb that swings), hidden ones included, and
     /// puts the hidden ones in their groups, so showing them in play allocates nothing; so are
-    /// the textures its behaviours may swap in (a countdown's digits).
+    /// its scenery's textures and those its behaviours may swap in (a countdown's digits).
     /// </summary>
     private void PrepareOnce(Scene scene)
     {
@@ -140,7 +140,12 @@ internal sealed partial class SceneRenderer
         {
             _primitives.Prepare(list[i]);
             _textures.ForName(list[i].Texture);
+            // Its bounds are kept on first look, when it is first drawn on its own.
+            if (list[i].Mesh is { } made) MadeGeometry.HalfExtents(made);
         }
+        // A scenery batch's texture would otherwise be made the first time the batch is in view.
+        var batches = _batches.Batches;
+        for (var i = 0; i < batches.Count; i++) _textures.ForName(batches[i].TextureName);
         for (var i = 0; i < _choices.Count; i++)
         {
             var names = _choices[i].TextureChoices;
