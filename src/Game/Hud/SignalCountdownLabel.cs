@@ -15,6 +15,8 @@ public sealed class SignalCountdownLabel : Behaviour
     public Color RedColor = new(1f, 0.3f, 0.25f);
     public Color GreenColor = new(0.35f, 1f, 0.45f);
 
+    // Read when the label is made, so the numbers are not first made the first time a light counts down in play.
+    private readonly string[] _numbers = Numbers;
     private int _shown = -1;
     private int _phase = -1;
 
@@ -27,7 +29,7 @@ public sealed class SignalCountdownLabel : Behaviour
         if (left == 0 || Target == null || (left == _shown && light!.Mypos == _phase)) return;
         _shown = left;
         _phase = light!.Mypos;
-        Target.Value = Numbers[left];
+        Target.Value = _numbers[left];
         Target.Color = _phase == 1 ? RedColor : GreenColor;
     }
 
