@@ -10,6 +10,7 @@ internal sealed class RendererCollector
 {
     private readonly List<GameObject> _roots = new(256);
     private readonly Stack<Transform> _stack = new(256);
+    private readonly List<Transform> _every = new(1024);
 
     public readonly List<MeshRenderer> Dynamic = new(1024);
     public readonly List<MeshRenderer> Shadowed = new(128);
@@ -67,34 +68,36 @@ internal sealed class RendererCollector
     {
         into.Clear();
         choices.Clear();
-        _roots.Clear();
-        scene.GetRootGameObjects(_roots);
-        foreach (var root in _roots) _stack.Push(root.Transform);
-        while (_stack.Count > 0)
-        {
-            var t = _stack.Pop();
+        foreach (var t in EveryTransform(scene))
             foreach (var c in t.GameObject.Components)
             {
                 if (c is MeshRenderer { IsStatic: false, IsDestroyed: false } r) into.Add(r);
                 else if (c is ITextureChoices named) choices.Add(named);
             }
-            for (var k = 0; k < t.ChildCount; k++) _stack.Push(t.GetChild(k));
-        }
     }
 
     /// <summary>Every static renderer in the scene, inactive ones included (when batches are built).</summary>
     public void CollectStatic(Scene scene, List<MeshRenderer> into)
     {
         into.Clear();
+        foreach (var t in EveryTransform(scene))
+            foreach (var c in t.GameObject.Components)
+                if (c is MeshRenderer { IsStatic: true, IsDestroyed: false } r) into.Add(r);
+    }
+
+    /// <summary>Every transform of the scene, inactive branches included, in a kept list.</summary>
+    private List<Transform> EveryTransform(Scene scene)
+    {
+        _every.Clear();
         _roots.Clear();
         scene.GetRootGameObjects(_roots);
         foreach (var root in _roots) _stack.Push(root.Transform);
         while (_stack.Count > 0)
         {
             var t = _stack.Pop();
-            foreach (var c in t.GameObject.Components)
-                if (c is MeshRenderer { IsStatic: true, IsDestroyed: false } r) into.Add(r);
+            _every.Add(t);
             for (var k = 0; k < t.ChildCount; k++) _stack.Push(t.GetChild(k));
         }
+        return _every;
     }
 }
