@@ -1,7 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Parkway.Platform.Physics;
 
@@ -35,7 +34,7 @@ public sealed partial class PhysicsSystem : EngineSystem
 
     private static World NewWorld()
     {
-        var world = new World(AVec.Zero);
+        var world = ContactPool.NewWorld(ContactPool.Size);
         world.ContactManager.ContactFilter = ContactFilter;
         world.ContactManager.PreSolve = PreSolve;
         return world;

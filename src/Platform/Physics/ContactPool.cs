@@ -1,0 +1,44 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Parkway.Platform.Physics;
+
+/// <summary>
+/// The library keeps the contact of a pair that parted in a pool of its world, and makes a new
+/// one (264 bytes) only when more pairs are near at once than ever before in that world: in
+/// play, the car beside one more thing than ever. A world fills its pool when made instead: a
+/// body among that many blocks is stepped once and taken away, which leaves their contacts in
+/// the pool and the island's and the solver's arrays at that size.
+/// </summary>
+internal static class ContactPool
+{
+    // Both drivers, over all 25 levels and five fair seeds, peak at 2 live pairs; a car-sized
+    // patch of any level holds at most 3 solid volumes, and the busiest level runs six AI cars.
+    // 16 holds the car against all of them at once with room to spare, for about 4 KB a world.
+    public const int Size = 16;
+
+    private const float StepSeconds = 1f / 50f;
+    private const int Columns = 4;
+
+    /// <summary>A new empty world whose pool holds <paramref name="count"/> contacts.</summary>
+    public static World NewWorld(int count)
+    {
+        var broadPhase = new RenewableBroadPhase();
+        var world = new World(broadPhase) { Gravity = AVec.Zero };
+        var hub = world.CreateRectangle(2f, 2f, 1f, AVec.Zero, 0f, BodyType.Dynamic);
+        var blocks = new Body[count];
+        for (var i = 0; i < count; i++)
+        {
+            // A grid of blocks inside the hub, so every pair touches and joins the hub's island.
+            var at = new AVec(-0.6f + 0.4f * (i % Columns), -0.6f + 0.4f * (i / Columns % Columns));
+            blocks[i] = world.CreateRectangle(0.25f, 0.25f, 1f, at, 0f, BodyType.Static);
+        }
+        world.Step(StepSeconds);
+        for (var i = 0; i < count; i++) world.Remove(blocks[i]);
+        world.Remove(hub);
+        // Pairs are found in the order of their volumes' numbers in the tree, which a used tree
+        // hands out differently from a new one: the world goes on in a new one.
+        broadPhase.Renew();
+        return world;
+    }
+}
