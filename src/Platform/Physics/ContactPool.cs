@@ -12,13 +12,15 @@ namespace Parkway.Platform.Physics;
 /// </summary>
 internal static class ContactPool
 {
-    // Both drivers, over all 25 levels and five fair seeds, peak at 2 live pairs; a car-sized
-    // patch of any level holds at most 3 solid volumes, and the busiest level runs six AI cars.
-    // 16 holds the car against all of them at once with room to spare, for about 4 KB a world.
-    public const int Size = 16;
+    // Both drivers, over all 25 levels and five fair seeds, peak at 2 live pairs: only the
+    // player's car is dynamic, a car-sized patch of any level holds at most 3 solid volumes, and
+    // the busiest level runs six AI cars. The physics bench's lot of forty cars crashing into
+    // each other, far busier than any level, reached 33 in 9,000 steps. 64 holds all of that
+    // with room to spare, for about 17 KB a world, made once.
+    public const int Size = 64;
 
     private const float StepSeconds = 1f / 50f;
-    private const int Columns = 4;
+    private const int Columns = 8;
 
     /// <summary>A new empty world whose pool holds <paramref name="count"/> contacts.</summary>
     public static World NewWorld(int count)
@@ -26,15 +28,12 @@ internal static class ContactPool
         var broadPhase = new RenewableBroadPhase();
         var world = new World(broadPhase) { Gravity = AVec.Zero };
         var hub = world.CreateRectangle(2f, 2f, 1f, AVec.Zero, 0f, BodyType.Dynamic);
-        var blocks = new Body[count];
+        var blocks = world.CreateBody(AVec.Zero, 0f, BodyType.Static);
+        // A grid of blocks inside the hub, so every pair touches and joins the hub's island.
         for (var i = 0; i < count; i++)
-        {
-            // A grid of blocks inside the hub, so every pair touches and joins the hub's island.
-            var at = new AVec(-0.6f + 0.4f * (i % Columns), -0.6f + 0.4f * (i / Columns % Columns));
-            blocks[i] = world.CreateRectangle(0.25f, 0.25f, 1f, at, 0f, BodyType.Static);
-        }
+            blocks.CreateRectangle(0.15f, 0.15f, 1f, new AVec(-0.7f + 0.2f * (i % Columns), -0.7f + 0.2f * (i / Columns % Columns)));
         world.Step(StepSeconds);
-        for (var i = 0; i < count; i++) world.Remove(blocks[i]);
+        world.Remove(blocks);
         world.Remove(hub);
         // Pairs are found in the order of their volumes' numbers in the tree, which a used tree
         // hands out differently from a new one: the world goes on in a new one.
