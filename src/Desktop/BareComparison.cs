@@ -18,6 +18,7 @@ internal sealed class BareComparison
     private readonly FrameSnapshot _snapshot = new();
     private readonly FramePairs _pairs = new();
     private readonly FramePhases _phases = new();
+    private readonly LoadFrames _load = new();
     private int _passes, _draws;
 
     public BareComparison(SceneRenderer renderer, GameClock clock)
@@ -50,6 +51,7 @@ internal sealed class BareComparison
     public void End(Scene showing, bool playing)
     {
         var measured = Timer.End(showing, playing);
+        _load.Frame(showing, Timer.LastMilliseconds, _phases);
         _phases.End(measured, Timer.SceneChanges);
         if (!measured) return;
         _pairs.Game(Timer.LastMilliseconds, Timer.SceneChanges);
@@ -70,6 +72,7 @@ internal sealed class BareComparison
 
     public void Report(string scene)
     {
+        _load.Report();
         _phases.Report(scene);
         if (_pairs.Pairs == 0) return;
         var c = CultureInfo.InvariantCulture;

@@ -27,6 +27,9 @@ internal sealed class FramePhases
         _mark = now;
     }
 
+    /// <summary>A phase's time in the frame so far (until <see cref="End"/>).</summary>
+    public double FrameMilliseconds(FramePhase phase) => _frame[(int)phase] * 1000.0 / Stopwatch.Frequency;
+
     /// <summary>Ends the frame: its phases count when the frame timer measured it.</summary>
     public void End(bool measured, int scene)
     {
