@@ -31,6 +31,10 @@ internal static class WindowRunner
         DesktopServices.Install(options);
 
         var renderer = new SceneRenderer();
+        // A built scene's meshes and textures are made while the loading screen still shows, in
+        // this context and any the driver starts.
+        EngineContext.Current.Scenes.Preparer = renderer;
+        EngineContext.OnStart(() => EngineContext.Current.Scenes.Preparer = renderer);
         var ui = new UiRenderer(renderer.Textures);
         var input = new RaylibInput();
         FocusPause.Listen();

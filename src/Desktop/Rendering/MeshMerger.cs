@@ -3,9 +3,14 @@ using RlColor = Raylib_cs.Color;
 
 namespace Parkway.Desktop.Rendering;
 
+/// <summary>Makes a mesh of merged geometry: the upload, or a test's record of what would be uploaded.</summary>
+internal delegate Mesh MeshMaker(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uvs,
+    ReadOnlySpan<RlColor> colors, ReadOnlySpan<int> indices);
+
 /// <summary>Bakes shapes into world-space geometry with vertex colours, split at the 16-bit index limit.</summary>
 internal sealed class MeshMerger
 {
+    private readonly MeshMaker _make;
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
     private readonly List<Vector2> _uvs = new();
@@ -13,6 +18,8 @@ internal sealed class MeshMerger
     private readonly List<int> _indices = new();
     private readonly List<Mesh> _done = new();
     private Vector3 _min, _max;
+
+    public MeshMerger(MeshMaker? make = null) => _make = make ?? MeshUpload.Upload;
 
     public void Begin()
     {
@@ -71,7 +78,7 @@ internal sealed class MeshMerger
     private void Flush()
     {
         if (_positions.Count == 0) return;
-        _done.Add(MeshUpload.Upload(Span(_positions), Span(_normals), Span(_uvs), Span(_colors), Span(_indices)));
+        _done.Add(_make(Span(_positions), Span(_normals), Span(_uvs), Span(_colors), Span(_indices)));
         Clear();
     }
 

@@ -32,6 +32,13 @@ internal static class MeshUpload
         return mesh;
     }
 
+    /// <summary>Frees a mesh's GPU and CPU copies; one never uploaded (a test's record) has none.</summary>
+    public static unsafe void Unload(Mesh mesh)
+    {
+        if (mesh.VboId == null) return;
+        Raylib.UnloadMesh(mesh);
+    }
+
     public static Mesh Upload(MeshData data, Vector2 uvScale)
     {
         var uvs = new Vector2[data.VertexCount];

@@ -28,7 +28,7 @@ internal sealed partial class SceneRenderer
     private readonly PrimitiveMeshCache _primitives = new();
     private readonly TextureCache _textures = new();
     private readonly RenderTargets _targets = new();
-    private readonly StaticBatches _batches = new();
+    private StaticBatches _batches = new();
     private readonly RendererCollector _collector = new();
     private readonly DynamicGroups _groups = new();
     private readonly MeshMerger _groupMerger = new();
@@ -95,6 +95,7 @@ internal sealed partial class SceneRenderer
         _reach = _preset == GraphicsPreset.High ? HighReach : 1f;
         var scene = SceneManager.ActiveScene;
         var changes = EngineContext.Current.RenderChanges;
+        TakePrepared(scene);
         _batches.Update(scene, _collector, _primitives, changes);
         _collector.Collect(scene, _batches, changes);
         PrepareOnce(scene);
@@ -129,6 +130,7 @@ internal sealed partial class SceneRenderer
     /// with on their own (a wheel that steers, a limb that swings), hidden ones included, and
     /// puts the hidden ones in their groups, so showing them in play allocates nothing; so are
     /// its scenery's textures and those its behaviours may swap in (a countdown's digits).
+    /// A world made while the loading screen showed has them all already: here they are found.
     /// </summary>
     private void PrepareOnce(Scene scene)
     {
@@ -213,6 +215,7 @@ internal sealed partial class SceneRenderer
     public void Unload()
     {
         _batches.Clear();
+        _ahead.Clear();
         _groups.Clear();
         _primitives.Unload();
         _textures.Unload();

@@ -10,6 +10,8 @@ internal sealed class StaticBatch
         public required MeshRenderer Renderer;
         public bool WasVisible;
         public int Version;
+        /// <summary>Where it stood when merged.</summary>
+        public Matrix4x4 Pose;
     }
 
     public readonly List<Member> Members = new();
@@ -17,6 +19,8 @@ internal sealed class StaticBatch
     public required string? TextureName;
     public required bool Unlit;
     public required int Layer;
+    /// <summary>The area it covers, in whole cells.</summary>
+    public required (int X, int Z) Cell;
     /// <summary>Bounding sphere in engine space.</summary>
     public Vector3 Centre;
     public float Radius;
@@ -34,17 +38,28 @@ internal sealed class StaticBatch
         return false;
     }
 
+    /// <summary>As <see cref="Changed"/>, or a member stands elsewhere than when merged.</summary>
+    public bool ChangedOrMoved()
+    {
+        if (Changed()) return true;
+        for (var i = 0; i < Members.Count; i++)
+            if (Members[i].Renderer.Transform.LocalToWorldMatrix != Members[i].Pose) return true;
+        return false;
+    }
+
+    /// <summary>Merges the members that show (in a scene being built, those that will show once it is active).</summary>
     public void Rebuild(PrimitiveMeshCache primitives, MeshMerger merger)
     {
         Unload();
         merger.Begin();
         foreach (var m in Members)
         {
-            m.WasVisible = m.Renderer.IsVisible;
-            m.Version = m.Renderer.Version;
-            if (!m.WasVisible) continue;
             var r = m.Renderer;
-            merger.Add(primitives.CoarseData(r.Shape, r.Mesh), r.Transform.LocalToWorldMatrix, new Vector2(r.TilingU, r.TilingV), r.Color);
+            m.WasVisible = r.IsVisible;
+            m.Version = r.Version;
+            m.Pose = r.Transform.LocalToWorldMatrix;
+            if (!m.WasVisible) continue;
+            merger.Add(primitives.CoarseData(r.Shape, r.Mesh), m.Pose, new Vector2(r.TilingU, r.TilingV), r.Color);
         }
         merger.Finish(Meshes, out Centre, out Radius);
         Dirty = false;
@@ -52,7 +67,7 @@ internal sealed class StaticBatch
 
     public void Unload()
     {
-        foreach (var mesh in Meshes) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in Meshes) MeshUpload.Unload(mesh);
         Meshes.Clear();
     }
 }

@@ -1,25 +1,32 @@
 namespace Parkway.Desktop.Rendering;
 
 /// <summary>
-/// The merged static geometry of the active scene: built when a scene becomes active, a batch
-/// re-merged when one of its members is shown, hidden or recoloured. Members are only looked
-/// at in a frame where the engine's structure or looks count moved.
+/// The merged static geometry of one scene: built when a scene becomes active (or planned and
+/// merged a batch at a time while it is still being prepared), a batch re-merged when one of
+/// its members is shown, hidden or recoloured. Members are only looked at in a frame where the
+/// engine's structure or looks count moved.
 /// </summary>
-internal sealed class StaticBatches
+internal sealed partial class StaticBatches
 {
     private const float CellSize = 48f;
 
     private readonly List<StaticBatch> _batches = new();
-    private readonly HashSet<MeshRenderer> _merged = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Each merged renderer's batch, by index.</summary>
+    private readonly Dictionary<MeshRenderer, int> _batchOf = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _scratch = new();
-    private readonly MeshMerger _merger = new();
+    private readonly MeshMerger _merger;
     private Scene? _scene;
     private RenderChanges? _changes;
     private int _structure, _looks;
 
+    public StaticBatches(MeshMaker? make = null) => _merger = new MeshMerger(make);
+
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
-    public bool IsMerged(MeshRenderer r) => _merged.Contains(r);
+    /// <summary>The scene the batches are of; null when none is.</summary>
+    public Scene? Scene => _scene;
+
+    public bool IsMerged(MeshRenderer r) => _batchOf.ContainsKey(r);
 
     /// <summary>Rebuilds everything on a scene change, else only the batches whose members changed.</summary>
     public void Update(Scene active, RendererCollector collector, PrimitiveMeshCache primitives, RenderChanges changes)
@@ -42,36 +49,44 @@ internal sealed class StaticBatches
         }
     }
 
-    private void Build(Scene active, RendererCollector collector)
+    private void Build(Scene scene, RendererCollector collector)
     {
         Clear();
-        _scene = active;
-        collector.CollectStatic(active, _scratch);
-        var byKey = new Dictionary<(int, int, int, string, bool), StaticBatch>();
+        _scene = scene;
+        collector.CollectStatic(scene, _scratch);
+        var byKey = new Dictionary<(int, int, int, string, bool), int>();
         foreach (var r in _scratch)
         {
             // See-through surfaces are sorted and drawn one by one.
-            if (r.Color.A < 0.999f) continue;
-            var p = r.Transform.Position;
-            var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize), r.GameObject.Layer, r.Texture ?? "", r.Unlit);
-            if (!byKey.TryGetValue(key, out var batch))
+            if (!Batched(r)) continue;
+            var key = KeyOf(r);
+            if (!byKey.TryGetValue(key, out var index))
             {
-                batch = new StaticBatch { TextureName = r.Texture, Unlit = r.Unlit, Layer = r.GameObject.Layer };
-                byKey[key] = batch;
-                _batches.Add(batch);
+                index = _batches.Count;
+                byKey[key] = index;
+                _batches.Add(new StaticBatch { TextureName = r.Texture, Unlit = r.Unlit, Layer = r.GameObject.Layer, Cell = (key.Item1, key.Item2) });
             }
-            batch.Members.Add(new StaticBatch.Member { Renderer = r, WasVisible = false, Version = r.Version });
-            _merged.Add(r);
+            _batches[index].Members.Add(new StaticBatch.Member { Renderer = r, WasVisible = false, Version = r.Version });
+            _batchOf[r] = index;
         }
         _scratch.Clear();
+    }
+
+    private static bool Batched(MeshRenderer r) => r.Color.A >= 0.999f;
+
+    private static (int, int, int, string, bool) KeyOf(MeshRenderer r)
+    {
+        var p = r.Transform.Position;
+        return ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize), r.GameObject.Layer, r.Texture ?? "", r.Unlit);
     }
 
     public void Clear()
     {
         foreach (var b in _batches) b.Unload();
         _batches.Clear();
-        _merged.Clear();
+        _batchOf.Clear();
         _scene = null;
         _changes = null;
+        _nextMerge = 0;
     }
 }

@@ -1,6 +1,6 @@
 namespace Parkway.Platform;
 
-/// <summary>An asynchronous scene load: progress runs 0 to 0.9 while building, 1 once active.</summary>
+/// <summary>An asynchronous scene load: progress runs 0 to 0.9 while building (and the host's preparing), 1 once active.</summary>
 public sealed class SceneLoadOperation
 {
     internal SceneLoadOperation(string sceneName, int buildIndex)
@@ -21,4 +21,6 @@ public sealed class SceneLoadOperation
     internal Scene? Pending;
     internal IEnumerator<float>? Steps;
     internal bool Built;
+    /// <summary>The host's preparation of the built scene is done (or there was none).</summary>
+    internal bool Prepared;
 }

@@ -13,6 +13,9 @@ public sealed class SceneSystem : EngineSystem
     private SceneLoadOperation? _async;
 
     public IReadOnlyList<SceneBuilder> BuildList => _buildList;
+
+    /// <summary>The host's work on a built scene before it becomes active; none headless.</summary>
+    public IScenePreparer? Preparer { get; set; }
     public Scene ActiveScene => _activeScene;
     internal Scene KeepAliveScene => _keepAlive;
     internal List<Scene> LoadedScenes => _loaded;
@@ -80,7 +83,12 @@ public sealed class SceneSystem : EngineSystem
                 return;
             }
             if (fraction < 0f) op.Built = true;
-            else op.Progress = MathF.Min(0.9f, MathF.Max(op.Progress, 0.9f * GameMath.Clamp01(fraction)));
+            else op.Progress = MathF.Min(0.9f, MathF.Max(op.Progress, 0.9f * BuildShare * GameMath.Clamp01(fraction)));
+        }
+        if (op.Built && !op.Prepared)
+        {
+            op.Prepared = Prepare(op);
+            if (!op.Prepared) return;
         }
         if (op.Built)
         {
@@ -90,6 +98,29 @@ public sealed class SceneSystem : EngineSystem
             op.Progress = 1f;
             op.IsDone = true;
         }
+    }
+
+    /// <summary>The load's bar share of the build itself: all of it without a preparer.</summary>
+    private float BuildShare => Preparer == null ? 1f : 1f - GameMath.Clamp01(Preparer.ShareOfLoad);
+
+    /// <summary>A slice of the host's preparation; true once done. A preparer that fails is logged and skipped, never waited on.</summary>
+    private bool Prepare(SceneLoadOperation op)
+    {
+        var preparer = Preparer;
+        if (preparer == null) return true;
+        float done;
+        try
+        {
+            done = preparer.Prepare(op.Pending!);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Preparing scene '{op.SceneName}' failed: {e.Message} Its first frame does the work instead.");
+            return true;
+        }
+        var share = BuildShare;
+        op.Progress = MathF.Min(0.9f, MathF.Max(op.Progress, 0.9f * (share + (1f - share) * GameMath.Clamp01(done))));
+        return done >= 1f;
     }
 
     private bool LoadNow(int index)

@@ -157,4 +157,61 @@ public sealed class SceneLoadingTests
         Engine.Frame(EngineFixture.Dt);
         Assert.True(Time.SinceStart > before);
     }
+
+    /// <summary>Needs a given number of slices; throws instead when asked to.</summary>
+    private sealed class SlicedPreparer(int slices, bool throws = false) : IScenePreparer
+    {
+        public readonly List<string> Seen = new();
+
+        public float ShareOfLoad => 0.5f;
+
+        public float Prepare(Scene built)
+        {
+            // What it is handed is the built scene, its objects made, before it is active.
+            Seen.Add($"{built.Name} {built.IsLoaded} {SceneManager.ActiveScene.Name}");
+            if (throws) throw new InvalidOperationException("no GPU");
+            return Seen.Count / (float)slices;
+        }
+    }
+
+    [Fact]
+    public void ABuiltSceneWaitsForItsPreparationWhileTheBarMovesOnThroughItsShare()
+    {
+        BuildGame();
+        Engine.LoadSceneNow("Loading");
+        var preparer = new SlicedPreparer(3);
+        EngineContext.Current.Scenes.Preparer = preparer;
+        var op = SceneManager.LoadSceneAsync("LevelSelection")!;
+        var seen = new List<float>();
+        while (!op.IsDone && seen.Count < 20)
+        {
+            Engine.Frame(EngineFixture.Dt);
+            seen.Add(op.Progress);
+        }
+
+        Assert.Equal(Enumerable.Repeat("LevelSelection False Loading", 3), preparer.Seen);
+        Assert.Equal("LevelSelection", SceneManager.ActiveScene.Name);
+        for (var i = 1; i < seen.Count; i++) Assert.True(seen[i] >= seen[i - 1], string.Join(" ", seen));
+        // The build fills the first half of the load's bar, the preparation the second.
+        Assert.Contains(seen, p => p > 0f && p <= 0.45f);
+        Assert.Contains(seen, p => p > 0.45f && p < 0.9f);
+        Assert.Equal(1f, seen[^1]);
+    }
+
+    [Fact]
+    public void APreparationThatFailsIsLoggedOnceAndTheSceneStillOpens()
+    {
+        BuildGame();
+        Engine.LoadSceneNow("Loading");
+        var preparer = new SlicedPreparer(3, throws: true);
+        EngineContext.Current.Scenes.Preparer = preparer;
+        var mark = Debug.Recent.Count;
+        var op = SceneManager.LoadSceneAsync("LevelSelection")!;
+        HeadlessRunner.RunUntil(() => op.IsDone, 20);
+
+        Assert.False(op.Failed);
+        Assert.Equal("LevelSelection", SceneManager.ActiveScene.Name);
+        Assert.Single(preparer.Seen);
+        Assert.Equal(1, EngineFixture.LinesSince(mark, "Preparing scene 'LevelSelection' failed: no GPU"));
+    }
 }
