@@ -24,10 +24,11 @@ internal static class UiBench
 
         for (var i = 0; i < WarmUpFrames; i++) Frame(i);
 
+        // A timestamp, not a stopwatch object: the timer's own 40 bytes were the whole of the figure.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var timer = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < MeasuredFrames; i++) Frame(i);
-        var micros = timer.Elapsed.TotalMicroseconds / MeasuredFrames;
+        var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds / MeasuredFrames;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         if (_clicks == 0) throw new InvalidOperationException("the bench button never clicked");
 
