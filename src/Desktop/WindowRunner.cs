@@ -18,6 +18,8 @@ internal static class WindowRunner
         HostBoot.StartContext(options);
         // Off the main thread: a frame must not pay for reading a type the first time one of its operations is called by name.
         OperationWarmup.Start(typeof(GameSetup).Assembly, typeof(Parkway.Game.State.StaticVAriables).Assembly, typeof(Parkway.Driver.AutoplaySession).Assembly, typeof(Behaviour).Assembly);
+        // And every native function bound, so no first call in play pays for its binding.
+        NativeWarmup.Start();
         var folder = DataFolder.Resolve(options.DataDir);
         GameSetup.OpenLog(folder);
         var settings = HostSettings.Load(folder);
