@@ -2,7 +2,7 @@ using Parkway.Content.Sprites;
 
 namespace Parkway.Desktop;
 
-/// <summary>The check scene's screen layer: a panel, texts, a filled bar, a button, a turned needle and a minimap.</summary>
+/// <summary>The check scene's screen layer: a panel, texts, a filled bar, a button, a turned needle, a minimap and a plate that shows late.</summary>
 internal static class RenderCheckHud
 {
     public const string ArrowName = "Arrow";
@@ -57,6 +57,12 @@ internal static class RenderCheckHud
         mirrored.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         mirrored.RectTransform.AnchoredPosition += new Vector2(ArrowSize, -ArrowSize) * 0.5f;
         mirrored.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+
+        var late = UiBuilder.Image("LatePlate", canvas, new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(160f, 120f), Color.White, UiSprites.Get("plate_slice"));
+        late.Type = ImageType.Sliced;
+        UiBuilder.Text("LateSeconds", late.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 100f), "7", 72f, Color.Yellow).Bold = true;
+        late.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent<RenderCheckLateLabel>().Plate = late.GameObject;
 
         UiBuilder.Image("MinimapFrame", canvas, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(320f, 320f), new Color(1f, 1f, 1f, 0.35f));
         var raw = UiBuilder.Rect("Minimap", canvas, new Vector2(1f, 1f), new Vector2(-MapInset, -MapInset), new Vector2(MapSize, MapSize)).GameObject.AddComponent<RawImage>();

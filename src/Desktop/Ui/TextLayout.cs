@@ -17,8 +17,9 @@ internal sealed unsafe class TextLayout
     private float _size, _width;
     private uint _fontId;
 
-    public readonly List<byte[]> Lines = new();
-    public readonly List<float> Widths = new();
+    // Room for a few lines from the start: a label's first layout may come in play.
+    public readonly List<byte[]> Lines = new(4);
+    public readonly List<float> Widths = new(4);
     private byte[] _single = new byte[32];
     private byte[] _text = new byte[64];
     private readonly List<(int From, int To)> _ranges = new();

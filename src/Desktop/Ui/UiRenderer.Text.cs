@@ -12,11 +12,7 @@ internal sealed unsafe partial class UiRenderer
         var size = MathF.Max(1f, text.FontSize * item.Scale.Y);
         var font = _fonts.Pick(size, text.Bold);
         var rect = item.Rect;
-        if (!_layouts.TryGetValue(text, out var layout))
-        {
-            layout = new TextLayout();
-            _layouts[text] = layout;
-        }
+        var layout = LayoutOf(text);
         if (!layout.IsFor(value, size, rect.Width, font)) layout.Build(value, size, rect.Width, font);
 
         var lineHeight = size * TextLayout.LineHeight;

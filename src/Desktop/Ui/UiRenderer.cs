@@ -39,6 +39,7 @@ internal sealed unsafe partial class UiRenderer
             _layouts.Clear();
             _fittedAt.Clear();
             _changes.Clear();
+            PrepareScene(_scene);
         }
         UiSystem.CollectDrawList(_items);
         _changes.Update(_items, screenWidth, screenHeight);

@@ -1,0 +1,51 @@
+using UiImage = Parkway.Platform.UI.Image;
+
+namespace Parkway.Desktop.Ui;
+
+internal sealed partial class UiRenderer
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Graphic> _graphics = new(512);
+
+    /// <summary>
+    /// A scene's first frame makes what its interface would otherwise make the first time each
+    /// part shows, hidden ones included: every picture's texture and every text's layout, laid
+    /// out for the text it holds now. A light's countdown or a signal first shown in play then
+    /// allocates nothing.
+    /// </summary>
+    private void PrepareScene(Scene scene)
+    {
+        _roots.Clear();
+        _graphics.Clear();
+        scene.GetRootGameObjects(_roots);
+        foreach (var root in _roots) root.GetComponentsInChildren(_graphics, includeInactive: true);
+        foreach (var graphic in _graphics)
+        {
+            if (graphic is UiImage { Sprite: { } sprite }) _textures.Get(sprite.Texture);
+            else if (graphic is Text text) PrepareLayout(text);
+        }
+        _roots.Clear();
+        _graphics.Clear();
+    }
+
+    private void PrepareLayout(Text text)
+    {
+        var layout = LayoutOf(text);
+        var rect = text.RectTransform;
+        if (string.IsNullOrEmpty(text.Value) || rect == null) return;
+        var value = _fonts.HasSymbols ? text.Value : _words.For(text.Value);
+        // Where it would sit if it showed now: a later place or size only lays it out again in the same buffers.
+        var size = MathF.Max(1f, text.FontSize * rect.GetScreenScale().Y);
+        layout.Build(value, size, rect.GetScreenRect().Width, _fonts.Pick(size, text.Bold));
+    }
+
+    private TextLayout LayoutOf(Text text)
+    {
+        if (!_layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            _layouts[text] = layout;
+        }
+        return layout;
+    }
+}
