@@ -4,28 +4,43 @@ namespace Parkway.Desktop.Ui;
 
 internal sealed partial class UiRenderer
 {
+    /// <summary>A few a frame: a world's first frame is long enough without some 70 uploads.</summary>
+    private const int PreparedPerFrame = 16;
+
     private readonly List<GameObject> _roots = new();
-    private readonly List<Graphic> _graphics = new(512);
+    private readonly List<Graphic> _unprepared = new(512);
+    private int _nextUnprepared;
 
     /// <summary>
-    /// A scene's first frame makes what its interface would otherwise make the first time each
+    /// A scene's first frames make what its interface would otherwise make the first time each
     /// part shows, hidden ones included: every picture's texture and every text's layout, laid
     /// out for the text it holds now. A light's countdown or a signal first shown in play then
-    /// allocates nothing.
+    /// allocates nothing. What shows before its turn makes its own, as before.
     /// </summary>
     private void PrepareScene(Scene scene)
     {
         _roots.Clear();
-        _graphics.Clear();
+        _unprepared.Clear();
+        _nextUnprepared = 0;
         scene.GetRootGameObjects(_roots);
-        foreach (var root in _roots) root.GetComponentsInChildren(_graphics, includeInactive: true);
-        foreach (var graphic in _graphics)
+        foreach (var root in _roots) root.GetComponentsInChildren(_unprepared, includeInactive: true);
+        _roots.Clear();
+    }
+
+    private void PrepareSome()
+    {
+        if (_unprepared.Count == 0) return;
+        var end = Math.Min(_unprepared.Count, _nextUnprepared + PreparedPerFrame);
+        for (; _nextUnprepared < end; _nextUnprepared++)
         {
+            var graphic = _unprepared[_nextUnprepared];
+            if (graphic.IsDestroyed) continue;
             if (graphic is UiImage { Sprite: { } sprite }) _textures.Get(sprite.Texture);
             else if (graphic is Text text) PrepareLayout(text);
         }
-        _roots.Clear();
-        _graphics.Clear();
+        if (_nextUnprepared < _unprepared.Count) return;
+        _unprepared.Clear();
+        _nextUnprepared = 0;
     }
 
     private void PrepareLayout(Text text)

@@ -41,6 +41,7 @@ internal sealed unsafe partial class UiRenderer
             _changes.Clear();
             PrepareScene(_scene);
         }
+        PrepareSome();
         UiSystem.CollectDrawList(_items);
         _changes.Update(_items, screenWidth, screenHeight);
         _cache.Fit(screenWidth, screenHeight);
