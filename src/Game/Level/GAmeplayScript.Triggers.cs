@@ -10,6 +10,7 @@ public sealed partial class GAmeplayScript
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!FirstTouch(other)) return;
         var go = other.GameObject;
         var tag = go.Tag;
         if (StaticVAriables.mGameState == eGAME_STATE.GamePlay)
@@ -112,6 +113,7 @@ public sealed partial class GAmeplayScript
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (!LastLetGo(other)) return;
         var go = other.GameObject;
         if (StaticVAriables.mLevelstate == eLEVEL_TYPE.Parking)
         {

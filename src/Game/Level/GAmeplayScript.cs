@@ -48,6 +48,7 @@ public sealed partial class GAmeplayScript : Behaviour
     {
         go_CamaraParent = GameObject.FindWithTag(Tags.CameraRig);
         PrepareSavePointLines();
+        MakeTouchRoom();
     }
 
     /// <summary>Back to the last save point, turned by its yaw minus 90 degrees, held still for half a second.</summary>

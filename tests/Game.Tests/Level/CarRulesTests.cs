@@ -61,6 +61,7 @@ public sealed class CarRulesTests
         Enter(end);
         LevelFixture.Frames(5);
         Assert.Single(f.Manager.RemainingObjectives);
+        Exit(end);
         Enter(start);
         LevelFixture.Frames(5);
         Assert.Single(f.Manager.RemainingObjectives);
@@ -80,6 +81,7 @@ public sealed class CarRulesTests
         StaticVAriables.mGameState = eGAME_STATE.Instruction;
         Enter(hazard);
         Assert.Equal(eGAME_STATE.Instruction, StaticVAriables.mGameState);
+        Exit(hazard);
         StaticVAriables.mGameState = eGAME_STATE.GamePlay;
         Enter(hazard);
         Assert.Equal(eGAME_STATE.None, StaticVAriables.mGameState);
