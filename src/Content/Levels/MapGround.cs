@@ -18,32 +18,42 @@ public static class MapGround
         return float.IsNegativeInfinity(best) ? 0f : best;
     }
 
+    /// <summary>The surfaces whose footprints come within the radius of any of the points, kept for asking again in play.</summary>
+    public static GroundPatch Near(GameObject inScene, IReadOnlyList<Vector2> around, float radius)
+    {
+        var found = new List<GroundSurface>();
+        foreach (var root in inScene.Scene.GetRootGameObjects()) Collect(root, around, radius, found);
+        return new GroundPatch(found.ToArray());
+    }
+
     private static float HighestUnder(GameObject go, Vector2 point)
     {
         if (!go.ActiveSelf) return float.NegativeInfinity;
         var best = float.NegativeInfinity;
-        var renderer = go.GetComponent<MeshRenderer>();
-        if (renderer != null && renderer.IsStatic && renderer.Enabled && renderer.Mesh == null)
-        {
-            var top = TopAt(go.Transform, renderer.Shape, point);
-            if (top <= HighestStep) best = top;
-        }
+        if (Surface(go, out var surface)) best = surface.TopAt(point);
         var t = go.Transform;
         for (var i = 0; i < t.ChildCount; i++) best = MathF.Max(best, HighestUnder(t.GetChild(i).GameObject, point));
         return best;
     }
 
-    /// <summary>The top of a unit shape under the point, or minus infinity when the point is outside its footprint.</summary>
-    private static float TopAt(Transform t, PrimitiveShape shape, Vector2 point)
+    private static void Collect(GameObject go, IReadOnlyList<Vector2> around, float radius, List<GroundSurface> found)
     {
-        var local = t.InverseTransformPoint(new Vector3(point.X, t.Position.Y, point.Y));
-        var inside = shape switch
-        {
-            PrimitiveShape.Box or PrimitiveShape.Plane => MathF.Abs(local.X) <= 0.5f && MathF.Abs(local.Z) <= 0.5f,
-            PrimitiveShape.Cylinder => local.X * local.X + local.Z * local.Z <= 0.25f,
-            _ => false,
-        };
-        if (!inside) return float.NegativeInfinity;
-        return shape == PrimitiveShape.Plane ? t.Position.Y : t.TransformPoint(new Vector3(0f, 0.5f, 0f)).Y;
+        if (!go.ActiveSelf) return;
+        if (Surface(go, out var surface))
+            for (var i = 0; i < around.Count; i++)
+                if (surface.Within(around[i], radius)) { found.Add(surface); break; }
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).GameObject, around, radius, found);
+    }
+
+    /// <summary>A static unit shape low enough to stand on.</summary>
+    private static bool Surface(GameObject go, out GroundSurface surface)
+    {
+        surface = default;
+        var renderer = go.GetComponent<MeshRenderer>();
+        if (renderer == null || !renderer.IsStatic || !renderer.Enabled || renderer.Mesh != null) return false;
+        if (renderer.Shape is not (PrimitiveShape.Box or PrimitiveShape.Plane or PrimitiveShape.Cylinder)) return false;
+        surface = GroundSurface.Of(go.Transform, renderer.Shape);
+        return surface.Top <= HighestStep;
     }
 }

@@ -15,6 +15,8 @@ public static class PassengerBuilder
 {
     /// <summary>How far right of an area's centre line the pavement spot lies.</summary>
     private const float KerbSide = 5.2f;
+    /// <summary>How far from an area's centre the passenger may walk: to the far side of a car only just in the area.</summary>
+    private const float WalkReach = 12f;
     private static readonly Color PickupPaint = new(0.2f, 0.8f, 1f, 0.45f);
     private static readonly Color DropPaint = new(0.3f, 1f, 0.4f, 0.45f);
     private static readonly Color Shirt = new(0.85f, 0.25f, 0.3f);
@@ -32,9 +34,13 @@ public static class PassengerBuilder
         figure.Transform.Position = script.PickPoint.Transform.Position;
         figure.Transform.LookAt(new Vector3(record.Pickup.X, figure.Transform.Position.Y, record.Pickup.Z));
         figure.AddComponent<AnimationHandler>().anim_Char = figure.GetComponent<Animator>();
+        var areas = new[] { Flat(stop.Transform.TransformPoint(record.Pickup.Pose.Position)), Flat(stop.Transform.TransformPoint(record.Drop.Pose.Position)) };
+        figure.AddComponent<StandOnGround>().Ground = MapGround.Near(stop, areas, WalkReach);
         script._goPassenger = figure;
         return script;
     }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
 
     /// <summary>A painted box on the road whose trigger the car must stand in.</summary>
     private static GameObject Area(Transform parent, string name, Volume v, Color paint)

@@ -1,5 +1,7 @@
 using Parkway.Content;
 using Parkway.Content.Levels;
+using Parkway.Game.Hud;
+using Parkway.Game.Level;
 using Parkway.Game.State;
 using Xunit;
 
@@ -36,6 +38,38 @@ public sealed class PassengerGroundTests
         Assert.Equal(pickupGround, Ground(figure.Transform.Position), 0.005f);
         Assert.Equal(pickupGround, Feet(figure), 0.02f);
         Assert.Equal(Ground(drop), drop.Y, 0.005f);
+    }
+
+    /// <summary>
+    /// Where the car stops in the pickup area decides the ground beside it: the get-in point can lie
+    /// over the road or over a lot's or a yard's raised surface, and the figure must end its walk on it.
+    /// </summary>
+    [Theory]
+    [InlineData(8, SceneNames.City, 0f)]
+    [InlineData(8, SceneNames.City, 2f)]      // the car at the area's kerb side: the point is over the lot
+    [InlineData(11, SceneNames.Village, 0f)]
+    [InlineData(11, SceneNames.Village, -2f)]
+    public void ThePassengerStandsOnTheSurfaceAtSpawnAndAtTheCar(int level, string world, float sideways)
+    {
+        Open(level, world);
+        var figure = GameObject.Find("PassengerFigure")!;
+        Assert.Equal(Ground(figure.Transform.Position), Feet(figure), 0.01f);
+
+        // Past the mission panel, into play.
+        Assert.True(HeadlessRunner.RunUntil(() => StaticVAriables.mGameState == eGAME_STATE.Instruction, 600));
+        UI_handlerScript.Instance!.ChangeState();
+        var area = GameObject.Find(ObjectNames.PickupArea)!.Transform;
+        var car = LevelManagerScript.Instance!._goPlayerCar!;
+        car.GetComponent<Rigidbody>()!.IsKinematic = true;
+        var at = area.Position + area.Right * sideways;
+        car.Transform.SetPositionAndRotation(new Vector3(at.X, car.Transform.Position.Y, at.Z), area.Rotation);
+        // The hold, the walk to the car, and a moment standing there before boarding.
+        Assert.True(HeadlessRunner.RunUntil(() => PassengerScript.mPassengerstate == ePassengerState.Oncar, 60 * 5));
+        HeadlessRunner.Step(60 * 3 + 30);
+        Assert.True(figure.ActiveInHierarchy);
+        var getIn = GameObject.FindWithTag(Tags.Getpoint)!.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(getIn.X, getIn.Z), new Vector2(figure.Transform.Position.X, figure.Transform.Position.Z)) < 0.05f);
+        Assert.True(MathF.Abs(Ground(figure.Transform.Position) - Feet(figure)) < 0.01f, $"feet at {Feet(figure)}, ground {Ground(figure.Transform.Position)} under {figure.Transform.Position}");
     }
 
     /// <summary>The probe reads the surfaces the world files give: road, pavement, cobbles, and the meadow under nothing else.</summary>
