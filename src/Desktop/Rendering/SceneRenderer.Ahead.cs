@@ -5,17 +5,18 @@ namespace Parkway.Desktop.Rendering;
 /// <summary>
 /// The GPU side of a built scene made while the loading screen still shows, a slice a frame:
 /// its static batches merged, the meshes its moving parts are drawn with and every texture it
-/// names uploaded. Its first frame then only checks what its scripts' start changed.
+/// names uploaded, and each batch drawn once where nobody sees it. Its first frame then only
+/// checks what its scripts' start changed.
 /// </summary>
 internal sealed partial class SceneRenderer : IScenePreparer
 {
-    /// <summary>What the bar's share is, by time: the world's preparation takes about as long as its build in a window.</summary>
-    private const float PreparedShare = 0.45f;
+    /// <summary>The load bar's share, by time: in a window the world's preparation takes about as long as its build.</summary>
+    private const float PreparedShare = 0.5f;
 
-    private enum AheadStep { Plan, Merge, Collect, Meshes, Textures, Done }
+    private enum AheadStep { Plan, Merge, Collect, Meshes, Textures, Warm, Done }
 
     /// <summary>Each step's share of the work, by time on software GL, in step order.</summary>
-    private static readonly float[] StepShares = { 0.1f, 0.4f, 0.05f, 0.15f, 0.3f };
+    private static readonly float[] StepShares = { 0.1f, 0.4f, 0.05f, 0.15f, 0.2f, 0.1f };
 
     private StaticBatches _ahead = new();
     private readonly List<MeshRenderer> _aheadMoving = new(1024);
@@ -49,7 +50,7 @@ internal sealed partial class SceneRenderer : IScenePreparer
         return Done();
     }
 
-    /// <summary>One piece of the preparation: a plan, a batch, a walk, a renderer's meshes or a texture.</summary>
+    /// <summary>One piece of the preparation: a plan, a batch, a walk, a renderer's meshes, a texture or a batch's first draw.</summary>
     private void DoPiece(Scene built)
     {
         switch (_step)
@@ -75,6 +76,10 @@ internal sealed partial class SceneRenderer : IScenePreparer
             case AheadStep.Textures:
                 if (_at >= _aheadTextures.Count) { Next(); break; }
                 _textures.ForName(_aheadTextures[_at++]);
+                break;
+            case AheadStep.Warm:
+                if (_at >= _ahead.Batches.Count) { Next(); break; }
+                DrawUnseen(_ahead.Batches[_at++]);
                 break;
         }
     }

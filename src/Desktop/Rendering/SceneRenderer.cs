@@ -216,6 +216,7 @@ internal sealed partial class SceneRenderer
     {
         _batches.Clear();
         _ahead.Clear();
+        UnloadUnseen();
         _groups.Clear();
         _primitives.Unload();
         _textures.Unload();
