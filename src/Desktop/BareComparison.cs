@@ -20,6 +20,8 @@ internal sealed class BareComparison
     private readonly FramePhases _phases = new();
     private readonly LoadFrames _load = new();
     private int _passes, _draws;
+    /// <summary>The renderer's scene walks: the count at the last frame's end, and those in the measured frames.</summary>
+    private int _walkMark, _walks, _walkFrames, _walkScene = -1;
 
     public BareComparison(SceneRenderer renderer, GameClock clock)
     {
@@ -53,6 +55,7 @@ internal sealed class BareComparison
         var measured = Timer.End(showing, playing);
         _load.Frame(showing, Timer.LastMilliseconds, _phases);
         _phases.End(measured, Timer.SceneChanges);
+        CountWalks(measured);
         if (!measured) return;
         _pairs.Game(Timer.LastMilliseconds, Timer.SceneChanges);
         if (!_pairs.BareDue) return;
@@ -70,10 +73,31 @@ internal sealed class BareComparison
         _draws = _snapshot.Draws.Count;
     }
 
+    private void CountWalks(bool measured)
+    {
+        var walks = _renderer.SceneWalks;
+        if (measured)
+        {
+            if (Timer.SceneChanges != _walkScene)
+            {
+                _walkScene = Timer.SceneChanges;
+                _walks = _walkFrames = 0;
+            }
+            _walks += walks - _walkMark;
+            _walkFrames++;
+        }
+        _walkMark = walks;
+    }
+
     public void Report(string scene)
     {
         _load.Report();
         _phases.Report(scene);
+        if (_walkFrames > 0)
+        {
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench render.{0}.walks: {1:0.#} a 1,000 frames ({2} walks of the scene in {3} frames)",
+                scene, _walks * 1000.0 / _walkFrames, _walks, _walkFrames));
+        }
         if (_pairs.Pairs == 0) return;
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "bench render.{0}.game_ms: {1:0.###} ms", scene, _pairs.GameMilliseconds));

@@ -67,6 +67,8 @@ internal sealed partial class SceneRenderer
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
     public TextureCache Textures => _textures;
+    /// <summary>How many times the renderer walked the scene for its renderers so far.</summary>
+    public int SceneWalks => _collector.Walks;
 
     /// <summary>Writes down the next frame's draws into the snapshot, then stops recording.</summary>
     public void RecordNextFrame(FrameSnapshot into) => _recording = into;
