@@ -1,9 +1,9 @@
 namespace Parkway.Desktop.Rendering;
 
 /// <summary>
-/// The frames where the last sorting holds: nothing was shown, hidden, added or re-parented, no
-/// merged member changed its looks and none moved against its root. Then the groups only read
-/// their roots' matrices.
+/// The frames where the last sorting holds: nothing was added or re-parented, no merged member
+/// changed its looks and none moved against its root. Then the groups only read their roots'
+/// matrices, and re-merge the ones whose members were shown or hidden.
 /// </summary>
 internal sealed partial class DynamicGroups
 {
@@ -13,12 +13,54 @@ internal sealed partial class DynamicGroups
     private int[] _versions = new int[256];
     private int _versionCount;
 
-    private bool CanKeep(List<MeshRenderer> dynamic, RenderChanges changes)
+    private bool CanKeep(List<MeshRenderer> dynamic, RenderChanges changes, Action<DynamicGroup> rebuild)
     {
-        if (!ReferenceEquals(changes, _changes) || changes.Structure != _structure || dynamic.Count != _versionCount) return false;
+        if (!ReferenceEquals(changes, _changes) || changes.Layout != _layout || dynamic.Count != _versionCount) return false;
         if (changes.Looks != _looks && !OnlyUnmergedLooksChanged(dynamic)) return false;
+        if (changes.Structure != _structure && !FollowShown(changes.PoseClock)) return false;
         if (!StillMerged(changes.PoseClock)) return false;
         _looks = changes.Looks;
+        _structure = changes.Structure;
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var g = _groups[i];
+            if (!g.Dirty) continue;
+            rebuild(g);
+            g.Dirty = false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Renderers were shown or hidden: a merged member that was hidden leaves its group's merge
+    /// and one shown again where it was baked, looking as it did, comes back into it. False
+    /// when one shown again moved against its root or changed its looks while hidden (the full
+    /// sort then decides). Singles and loose members read their visibility when drawn; a
+    /// see-through member is one of the singles.
+    /// </summary>
+    private bool FollowShown(long clock)
+    {
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var g = _groups[i];
+            var members = g.Members;
+            for (var k = 0; k < members.Count; k++)
+            {
+                var m = members[k];
+                var r = m.Renderer;
+                if (m.Loose || r.Color.A < 0.999f) continue;
+                var shown = r.IsVisible;
+                if (shown == m.Present) continue;
+                if (shown)
+                {
+                    g.Refresh(_frame);
+                    if (m.MovedFrom(r.Transform.DrawnMatrix * g.Inverse) || m.LooksChanged()) return false;
+                    m.PoseNoted = clock;
+                }
+                m.Present = shown;
+                g.Dirty = true;
+            }
+        }
         return true;
     }
 

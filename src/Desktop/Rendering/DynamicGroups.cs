@@ -4,7 +4,8 @@ namespace Parkway.Desktop.Rendering;
 /// Sorts the frame's moving renderers into merged groups, one per object that carries a script
 /// or a body, and the ones still drawn on their own: see-through ones, ones outside any such
 /// object, and members that move against their root. Most frames keep the last sorting (see
-/// the keeping part): only a change the engine counted makes it sort again.
+/// the keeping part): only a change the engine counted makes it sort again, and showing or
+/// hiding a merged member only re-merges its group.
 /// </summary>
 internal sealed partial class DynamicGroups
 {
@@ -17,9 +18,10 @@ internal sealed partial class DynamicGroups
     private readonly List<DynamicGroup> _groups = new();
     private Scene? _scene;
     private RenderChanges? _changes;
-    private int _structure, _looks;
+    private int _structure, _layout, _looks;
     private int _frame;
 
+    /// <summary>The renderers drawn on their own, hidden ones included (the draw reads whether each is shown), in the frame list's order.</summary>
     public readonly List<MeshRenderer> Singles = new(512);
     public IReadOnlyList<DynamicGroup> Groups => _groups;
 
@@ -29,16 +31,17 @@ internal sealed partial class DynamicGroups
         if (!ReferenceEquals(scene, _scene)) Clear();
         _scene = scene;
         _frame++;
-        if (CanKeep(dynamic, changes)) return;
+        if (CanKeep(dynamic, changes, rebuild)) return;
         _changes = changes;
         _structure = changes.Structure;
+        _layout = changes.Layout;
         _looks = changes.Looks;
         _poseClock = changes.PoseClock;
         Singles.Clear();
         for (var i = 0; i < dynamic.Count; i++)
         {
             var r = dynamic[i];
-            if (!Merges(r)) Singles.Add(r);
+            if (r.IsVisible ? !Merges(r) : !MergesWhenShown(r)) Singles.Add(r);
         }
         for (var i = _groups.Count - 1; i >= 0; i--)
         {
@@ -90,6 +93,19 @@ internal sealed partial class DynamicGroups
         m.LastChange = _frame;
         m.Take(relative);
         g.Dirty = true;
+        return true;
+    }
+
+    /// <summary>
+    /// A hidden renderer is kept with the singles unless showing it merges it: an opaque member
+    /// that is not loose, or an opaque one that can join a group (it joins now, hidden).
+    /// </summary>
+    private bool MergesWhenShown(MeshRenderer r)
+    {
+        if (r.Color.A < 0.999f) return false;
+        if (_members.TryGetValue(r, out var m)) return !m.Loose;
+        if (!Join(r)) return false;
+        _members[r].Present = false;
         return true;
     }
 

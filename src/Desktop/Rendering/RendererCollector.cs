@@ -2,9 +2,11 @@ namespace Parkway.Desktop.Rendering;
 
 /// <summary>
 /// Walks the active scene and sorts what it finds: renderers drawn one by one, and the static
-/// ones that are already merged (skipped). Inactive branches are not entered. The lists are
-/// kept until the scene or the engine's structure count changes, so a frame where nothing was
-/// shown, hidden, added, removed or re-parented walks nothing.
+/// ones that are already merged (skipped). Hidden renderers and inactive branches are kept
+/// too, and whoever draws reads each one's visibility, so showing or hiding one (a blinking
+/// glow, a lamp on braking) changes no list. The lists are kept until the scene or the
+/// engine's layout count changes: only a frame where something was added, removed or
+/// re-parented walks the scene.
 /// </summary>
 internal sealed class RendererCollector
 {
@@ -12,22 +14,24 @@ internal sealed class RendererCollector
     private readonly Stack<Transform> _stack = new(256);
     private readonly List<Transform> _every = new(1024);
 
+    /// <summary>The renderers drawn one by one (not merged), shown or not, in the walk's order.</summary>
     public readonly List<MeshRenderer> Dynamic = new(1024);
+    /// <summary>The renderers that ask for a round shadow, shown or not.</summary>
     public readonly List<MeshRenderer> Shadowed = new(128);
     private Scene? _scene;
     private RenderChanges? _changes;
-    private int _structure;
+    private int _layout;
 
     /// <summary>How many times the scene was walked (once per change, not once per frame).</summary>
     public int Walks { get; private set; }
 
-    /// <summary>Walks the scene again only when it is another scene or its structure changed since the last walk.</summary>
+    /// <summary>Walks the scene again only when it is another scene or its layout changed since the last walk.</summary>
     public void Collect(Scene scene, StaticBatches batches, RenderChanges changes)
     {
-        if (ReferenceEquals(scene, _scene) && ReferenceEquals(changes, _changes) && changes.Structure == _structure) return;
+        if (ReferenceEquals(scene, _scene) && ReferenceEquals(changes, _changes) && changes.Layout == _layout) return;
         _scene = scene;
         _changes = changes;
-        _structure = changes.Structure;
+        _layout = changes.Layout;
         Walks++;
         Walk(scene, batches);
     }
@@ -36,29 +40,16 @@ internal sealed class RendererCollector
     {
         Dynamic.Clear();
         Shadowed.Clear();
-        _roots.Clear();
-        scene.GetRootGameObjects(_roots);
-        for (var i = 0; i < _roots.Count; i++)
+        var every = EveryTransform(scene);
+        for (var i = 0; i < every.Count; i++)
         {
-            if (!_roots[i].ActiveInHierarchy) continue;
-            _stack.Push(_roots[i].Transform);
-        }
-        while (_stack.Count > 0)
-        {
-            var t = _stack.Pop();
-            var go = t.GameObject;
-            var components = go.Components;
+            var components = every[i].GameObject.Components;
             for (var c = 0; c < components.Count; c++)
             {
-                if (components[c] is not MeshRenderer r || !r.IsVisible) continue;
+                if (components[c] is not MeshRenderer { IsDestroyed: false } r) continue;
                 if (r.BlobShadow) Shadowed.Add(r);
                 if (r.IsStatic && batches.IsMerged(r)) continue;
                 Dynamic.Add(r);
-            }
-            for (var k = 0; k < t.ChildCount; k++)
-            {
-                var child = t.GetChild(k);
-                if (child.GameObject.ActiveSelf) _stack.Push(child);
             }
         }
     }

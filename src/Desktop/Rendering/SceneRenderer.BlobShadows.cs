@@ -16,7 +16,7 @@ internal sealed partial class SceneRenderer
         for (var i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            if (!InMask(cam, r.GameObject.Layer)) continue;
+            if (!r.IsVisible || !InMask(cam, r.GameObject.Layer)) continue;
             var t = r.Transform;
             t.GetDrawnPose(out var p, out var drawnRotation, out var scale);
             // A made mesh's size is in its vertices, not in the object's scale.

@@ -90,6 +90,7 @@ internal sealed partial class SceneRenderer
         for (var i = 0; i < list.Count; i++)
         {
             var r = list[i];
+            if (!r.IsVisible) continue;
             var layer = r.GameObject.Layer;
             if (!InMask(cam, layer)) continue;
             var world = r.Transform.DrawnMatrix;

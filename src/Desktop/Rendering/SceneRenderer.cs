@@ -164,7 +164,7 @@ internal sealed partial class SceneRenderer
     private void DrawOverview(int width, int height)
     {
         var batches = _batches.Batches;
-        if (batches.Count == 0 && _collector.Dynamic.Count == 0) return;
+        if (batches.Count == 0 && !AnyShown(_collector.Dynamic)) return;
         if (!_overview)
         {
             _overview = true;
@@ -179,6 +179,7 @@ internal sealed partial class SceneRenderer
         }
         for (var i = 0; i < _collector.Dynamic.Count; i++)
         {
+            if (!_collector.Dynamic[i].IsVisible) continue;
             var p = _collector.Dynamic[i].Transform.Position;
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
@@ -186,6 +187,13 @@ internal sealed partial class SceneRenderer
         _pass.Overview((min + max) * 0.5f, (max - min).Length() * 0.4f);
         _passTarget = null;
         DrawPass(width, height);
+    }
+
+    private static bool AnyShown(List<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].IsVisible) return true;
+        return false;
     }
 
     /// <summary>Orders the cameras; true when one of them draws to the screen.</summary>

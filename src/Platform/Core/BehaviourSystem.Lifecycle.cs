@@ -71,7 +71,7 @@ public sealed partial class BehaviourSystem
     {
         if (b.Registered) return;
         b.Registered = true;
-        if (b is MeshRenderer) _context.RenderChanges.StructureChanged();
+        if (b is MeshRenderer) _context.RenderChanges.VisibilityChanged();
         if (b.Callbacks == BehaviourCallbacks.None) b.Callbacks = CallbackTable.Of(b.GetType());
         _active.Add(b);
         if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixed.Add(b);
@@ -85,7 +85,7 @@ public sealed partial class BehaviourSystem
     {
         if (!b.Registered) return;
         b.Registered = false;
-        if (b is MeshRenderer) _context.RenderChanges.StructureChanged();
+        if (b is MeshRenderer) _context.RenderChanges.VisibilityChanged();
         _active.Remove(b);
         _fixed.Remove(b);
         _update.Remove(b);
@@ -135,6 +135,7 @@ public sealed partial class BehaviourSystem
         }
         FinishComponent(c);
         go.ComponentList.Remove(c);
+        if (c is MeshRenderer) _context.RenderChanges.LayoutChanged();
     }
 
     private void FinishComponent(Component c)

@@ -11,6 +11,8 @@ public sealed partial class GameObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         ComponentList.Add(c);
+        // A renderer's lists keep hidden renderers too, but not one they never met.
+        if (c is Rendering.MeshRenderer) EngineContext.Current.RenderChanges.LayoutChanged();
         if (ActiveInHierarchy && InLoadedScene) Engine.ActivateComponent(c);
         return c;
     }

@@ -42,7 +42,7 @@ public sealed partial class GameObject
         {
             if (_layer == value) return;
             _layer = value;
-            EngineContext.Current.RenderChanges.StructureChanged();
+            EngineContext.Current.RenderChanges.LayoutChanged();
         }
     }
 

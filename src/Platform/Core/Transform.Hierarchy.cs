@@ -39,7 +39,7 @@ public sealed partial class Transform
             else _localScale = scale;
         }
         Stamp();
-        EngineContext.Current.RenderChanges.StructureChanged();
+        EngineContext.Current.RenderChanges.LayoutChanged();
         MarkDirty();
         GameObject.RefreshActivation(wasActive);
         // Moved out of a scene still being built into a live one: it wakes now, not never.
@@ -107,7 +107,7 @@ public sealed partial class Transform
     {
         _parent = null;
         Stamp();
-        EngineContext.Current.RenderChanges.StructureChanged();
+        EngineContext.Current.RenderChanges.LayoutChanged();
     }
 
     internal void SetParentRaw(Transform parent)
@@ -115,7 +115,7 @@ public sealed partial class Transform
         _parent = parent;
         parent.ChildList.Add(this);
         Stamp();
-        EngineContext.Current.RenderChanges.StructureChanged();
+        EngineContext.Current.RenderChanges.LayoutChanged();
         MarkDirty();
     }
 }

@@ -54,7 +54,7 @@ public sealed class MeshRenderer : Behaviour
     public bool IsStatic
     {
         get => _isStatic;
-        set { if (_isStatic != value) { _isStatic = value; EngineContext.Current.RenderChanges.StructureChanged(); } }
+        set { if (_isStatic != value) { _isStatic = value; EngineContext.Current.RenderChanges.LayoutChanged(); } }
     }
 
     /// <summary>Drawn without lighting (lamps, signal lights, markers).</summary>
@@ -68,7 +68,7 @@ public sealed class MeshRenderer : Behaviour
     public bool BlobShadow
     {
         get => _blobShadow;
-        set { if (_blobShadow != value) { _blobShadow = value; EngineContext.Current.RenderChanges.StructureChanged(); } }
+        set { if (_blobShadow != value) { _blobShadow = value; EngineContext.Current.RenderChanges.LayoutChanged(); } }
     }
 
     /// <summary>Grows whenever the looks change (shape, mesh, colour, texture, tiling, lighting), so merged batches can rebuild.</summary>

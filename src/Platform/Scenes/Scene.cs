@@ -24,13 +24,13 @@ public sealed class Scene
     internal void AddRoot(GameObject go)
     {
         Roots.Add(go);
-        EngineContext.Current.RenderChanges.StructureChanged();
+        EngineContext.Current.RenderChanges.LayoutChanged();
     }
 
     internal void RemoveRoot(GameObject go)
     {
         Roots.Remove(go);
-        EngineContext.Current.RenderChanges.StructureChanged();
+        EngineContext.Current.RenderChanges.LayoutChanged();
     }
     internal int RootIndexOf(GameObject go) => Roots.IndexOf(go);
 

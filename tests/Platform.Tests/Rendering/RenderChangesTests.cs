@@ -35,19 +35,23 @@ public sealed class RenderChangesTests
         public static RenderChanges Counts => EngineContext.Current.RenderChanges;
     }
 
-    public static TheoryData<string> StructureChanges => new()
+    /// <summary>Each change, and whether it changes the layout too (only showing and hiding do not).</summary>
+    public static TheoryData<string, bool> StructureChanges => new()
     {
-        "hide a parent", "show it again", "disable a renderer", "add a renderer", "destroy an object", "re-parent",
-        "keep across scenes", "ask for a blob shadow", "mark static", "move to another layer",
+        { "hide a parent", false }, { "show it again", false }, { "disable a renderer", false },
+        { "add a renderer", true }, { "add a renderer to a hidden object", true }, { "destroy an object", true },
+        { "destroy a renderer", true }, { "re-parent", true }, { "keep across scenes", true },
+        { "ask for a blob shadow", true }, { "mark static", true }, { "move to another layer", true },
     };
 
     [Theory]
     [MemberData(nameof(StructureChanges))]
-    public void What_is_shown_hidden_added_removed_or_moved_in_the_tree_moves_the_structure_count(string change)
+    public void What_is_shown_hidden_added_removed_or_moved_in_the_tree_moves_the_structure_count(string change, bool layout)
     {
         var f = new Fixture();
-        if (change == "show it again") f.Car.SetActive(false);
+        if (change is "show it again" or "add a renderer to a hidden object") f.Car.SetActive(false);
         var before = Fixture.Counts.Structure;
+        var laidOut = Fixture.Counts.Layout;
         var looks = Fixture.Counts.Looks;
 
         switch (change)
@@ -56,7 +60,9 @@ public sealed class RenderChangesTests
             case "show it again": f.Car.SetActive(true); break;
             case "disable a renderer": f.Glass.Enabled = false; break;
             case "add a renderer": f.Lamp.AddComponent<MeshRenderer>(); break;
+            case "add a renderer to a hidden object": f.Door.AddComponent<MeshRenderer>(); break;
             case "destroy an object": GameObject.Destroy(f.Door); Engine.EndFrame(); break;
+            case "destroy a renderer": GameObject.Destroy(f.Glass); Engine.EndFrame(); break;
             case "re-parent": f.Lamp.Transform.SetParent(f.Car.Transform); break;
             case "keep across scenes": GameObject.DontDestroyOnLoad(f.Lamp); break;
             case "ask for a blob shadow": f.Body.BlobShadow = true; break;
@@ -65,6 +71,7 @@ public sealed class RenderChangesTests
         }
 
         Assert.NotEqual(before, Fixture.Counts.Structure);
+        Assert.Equal(layout, laidOut != Fixture.Counts.Layout);
         Assert.Equal(looks, Fixture.Counts.Looks);
     }
 
