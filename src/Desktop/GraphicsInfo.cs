@@ -8,6 +8,7 @@ internal static partial class GraphicsInfo
     private const uint GlRenderer = 0x1F01;
     private const uint GlVersion = 0x1F02;
     private const uint GlDepthBufferBit = 0x00000100;
+    private const uint GlSampleBuffers = 0x80A8;
 
     public static string Renderer() => GlText(GlRenderer);
 
@@ -58,6 +59,28 @@ internal static partial class GraphicsInfo
         {
         }
     }
+
+    /// <summary>Whether the bound frame buffer keeps several samples a pixel.</summary>
+    public static bool Multisampled()
+    {
+        try
+        {
+            var buffers = 0;
+            if (OperatingSystem.IsWindows()) GlGetIntegervWindows(GlSampleBuffers, out buffers);
+            else GlGetIntegerv(GlSampleBuffers, out buffers);
+            return buffers > 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    private static partial void GlGetIntegerv(uint name, out int value);
+
+    [LibraryImport("opengl32.dll", EntryPoint = "glGetIntegerv")]
+    private static partial void GlGetIntegervWindows(uint name, out int value);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
     private static partial IntPtr GlGetString(uint name);

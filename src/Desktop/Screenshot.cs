@@ -9,7 +9,7 @@ internal static unsafe class Screenshot
     {
         // 2D drawing is batched; flush it or the picture misses the UI.
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = ScreenResolve.Load();
         try
         {
             var size = 0;
