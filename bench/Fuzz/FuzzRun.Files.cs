@@ -27,7 +27,7 @@ internal static partial class FuzzRun
                 var folder = Folder(scratch);
                 File.WriteAllText(Path.Combine(folder, HostSettings.FileName), text);
                 var settings = HostSettings.Load(folder);
-                _ = settings.WantsMultisampling;
+                _ = WindowStart.Multisamples(settings.Multisampling, null, settings.LastRenderer);
                 if (settings.Multisampling is not ("auto" or "on" or "off")) return $"multisampling is '{Shown(settings.Multisampling)}'";
                 if (settings.LastRenderer.Length > 200) return "an absurd renderer name was kept";
                 foreach (var c in settings.LastRenderer)

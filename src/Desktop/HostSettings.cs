@@ -3,9 +3,9 @@ using System.Text.Json;
 namespace Parkway.Desktop;
 
 /// <summary>
-/// The host's own settings beside the saved store. Multisampling is "auto", "on" or "off";
-/// auto turns it on only once a previous run has seen a hardware GL, since the window has
-/// to ask for it before a context exists to tell us.
+/// The host's own settings beside the saved store. Multisampling is "auto", "on" or "off"
+/// (auto follows the graphics preset); the last renderer seen stands in for the driver at a
+/// start before any preset is chosen, since the window asks before a context exists to tell us.
 /// </summary>
 internal sealed class HostSettings
 {
@@ -15,13 +15,6 @@ internal sealed class HostSettings
 
     public string Multisampling { get; set; } = "auto";
     public string LastRenderer { get; set; } = "";
-
-    public bool WantsMultisampling => Multisampling switch
-    {
-        "on" => true,
-        "off" => false,
-        _ => LastRenderer.Length > 0 && !GraphicsInfo.IsSoftware(LastRenderer),
-    };
 
     /// <summary>False when the file could not be read nor moved aside: it is then never written over.</summary>
     private bool _mayWrite = true;

@@ -63,16 +63,21 @@ internal static class WindowStart
         return true;
     }
 
+    private static bool WantsMultisampling(HostSettings settings) =>
+        Multisamples(settings.Multisampling, SettingsFile.Current.Graphics.Chosen, settings.LastRenderer);
+
     /// <summary>
-    /// Multisampling costs most on software GL: it follows host.json's choice ("on", "off" or,
-    /// on "auto", a hardware driver), and on "auto" only the High preset asks for it (a start
-    /// before any preset is chosen is taken as High where the driver is hardware).
+    /// Whether the window asks for multisampling: host.json's "on" or "off", else ("auto") the
+    /// High preset, on any driver (software GL draws it correctly, only slower). Before any preset
+    /// is chosen the window opens before the driver can be asked, so a hardware GL seen by a
+    /// previous run stands for the High that the first start will pick.
     /// </summary>
-    private static bool WantsMultisampling(HostSettings settings)
+    public static bool Multisamples(string choice, GraphicsPreset? chosen, string lastRenderer) => choice switch
     {
-        if (settings.Multisampling == "on") return true;
-        return settings.WantsMultisampling && (SettingsFile.Current.Graphics.Chosen ?? GraphicsPreset.High) == GraphicsPreset.High;
-    }
+        "on" => true,
+        "off" => false,
+        _ => chosen == GraphicsPreset.High || (chosen == null && PresetFor(lastRenderer) == GraphicsPreset.High),
+    };
 
     /// <summary>At the first start the driver picks the preset: software GL gets Low, any other High.</summary>
     private static void ChoosePreset(string renderer)

@@ -23,6 +23,19 @@ public sealed class HostSettingsTests : IDisposable
         Assert.Equal(preset, WindowStart.PresetFor(renderer));
 
     [Theory]
+    [InlineData("auto", GraphicsPreset.High, "llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("auto", GraphicsPreset.High, "", true)]
+    [InlineData("auto", GraphicsPreset.Medium, "NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("auto", GraphicsPreset.Low, "llvmpipe (LLVM 15.0.6, 256 bits)", false)]
+    [InlineData("auto", null, "NVIDIA GeForce RTX 3060/PCIe/SSE2", true)]
+    [InlineData("auto", null, "llvmpipe (LLVM 15.0.6, 256 bits)", false)]
+    [InlineData("auto", null, "", false)]
+    [InlineData("off", GraphicsPreset.High, "NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("on", GraphicsPreset.Low, "llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    public void Multisampling_follows_the_high_preset_on_any_driver_unless_the_host_file_says_otherwise(string choice, GraphicsPreset? chosen, string lastRenderer, bool expected) =>
+        Assert.Equal(expected, WindowStart.Multisamples(choice, chosen, lastRenderer));
+
+    [Theory]
     [InlineData("""{"LastRenderer": null}""", "auto", "", 1)]
     [InlineData("""{"Multisampling": null, "LastRenderer": null}""", "auto", "", 2)]
     [InlineData("""{"Multisampling": 4, "LastRenderer": ["x"]}""", "auto", "", 2)]
@@ -42,7 +55,7 @@ public sealed class HostSettingsTests : IDisposable
 
         Assert.Equal(multisampling, settings.Multisampling);
         Assert.Equal(renderer, settings.LastRenderer);
-        _ = settings.WantsMultisampling;
+        _ = WindowStart.Multisamples(settings.Multisampling, null, settings.LastRenderer);
         Assert.Equal(warnings, Debug.Recent.Count(l => l.Contains("Host settings", StringComparison.Ordinal)));
     }
 
