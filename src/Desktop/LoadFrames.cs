@@ -5,10 +5,10 @@ using Parkway.Game.State;
 namespace Parkway.Desktop;
 
 /// <summary>
-/// The bench's view of the first pass through the loading screen in a window: the longest frame
-/// from the screen's first frame to the next scene's third, and the screen's own longest, each
-/// with where its time went, and the next scene's first frames, so a bar that stands still
-/// shows up as one long frame.
+/// The bench's view of the last pass through the loading screen in a window (a run from the
+/// menu passes through it into the menu first): the longest frame from the screen's first frame
+/// to the next scene's third, and the screen's own longest, each with where its time went, and
+/// the next scene's first frames, so a bar that stands still shows up as one long frame.
 /// </summary>
 internal sealed class LoadFrames
 {
@@ -20,6 +20,12 @@ internal sealed class LoadFrames
         public readonly double[] Phases = new double[(int)FramePhase.Count];
         public double Milliseconds;
         public string Where = "";
+
+        public void Clear()
+        {
+            Milliseconds = 0;
+            Where = "";
+        }
 
         public void Offer(double milliseconds, string scene, int frame, FramePhases phases)
         {
@@ -42,22 +48,29 @@ internal sealed class LoadFrames
     private readonly Longest _all = new(), _screen = new();
     private readonly double[] _nextScene = new double[NextSceneFrames];
     private int _loadingFrames, _nextFrames;
-    private bool _done;
+    private bool _loading;
 
     public void Frame(Scene showing, double milliseconds, FramePhases phases)
     {
-        if (_done) return;
-        if (showing.Name == SceneNames.Loading)
+        var loading = showing.Name == SceneNames.Loading;
+        // A new pass starts the figures afresh.
+        if (loading && !_loading)
         {
-            if (_nextFrames > 0) { _done = true; return; }
+            _loadingFrames = _nextFrames = 0;
+            Array.Clear(_nextScene);
+            _all.Clear();
+            _screen.Clear();
+        }
+        _loading = loading;
+        if (loading)
+        {
             _loadingFrames++;
             _screen.Offer(milliseconds, "loading", _loadingFrames, phases);
             _all.Offer(milliseconds, "loading", _loadingFrames, phases);
             return;
         }
-        if (_loadingFrames == 0) return;
+        if (_loadingFrames == 0 || _nextFrames == NextSceneFrames) return;
         _nextScene[_nextFrames++] = milliseconds;
-        _done = _nextFrames == NextSceneFrames;
         _all.Offer(milliseconds, showing.Name, _nextFrames, phases);
     }
 
