@@ -2,7 +2,7 @@ using Parkway.Content.Sprites;
 
 namespace Parkway.Desktop;
 
-/// <summary>The check scene's screen layer: a panel, texts, a filled bar, a button, a turned needle, a minimap and a plate that shows late.</summary>
+/// <summary>The check scene's screen layer: a panel, texts, a filled bar, a button, a turned needle, a minimap, a plate that shows late and a hint that changes.</summary>
 internal static class RenderCheckHud
 {
     public const string ArrowName = "Arrow";
@@ -62,7 +62,10 @@ internal static class RenderCheckHud
         late.Type = ImageType.Sliced;
         UiBuilder.Text("LateSeconds", late.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 100f), "7", 72f, Color.Yellow).Bold = true;
         late.GameObject.SetActive(false);
-        canvas.GameObject.AddComponent<RenderCheckLateLabel>().Plate = late.GameObject;
+        var hint = UiBuilder.Text("LateHint", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(1000f, 50f), "Brake", 30f, Color.White);
+        var lateLabel = canvas.GameObject.AddComponent<RenderCheckLateLabel>();
+        lateLabel.Plate = late.GameObject;
+        lateLabel.Hint = hint;
 
         UiBuilder.Image("MinimapFrame", canvas, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(320f, 320f), new Color(1f, 1f, 1f, 0.35f));
         var raw = UiBuilder.Rect("Minimap", canvas, new Vector2(1f, 1f), new Vector2(-MapInset, -MapInset), new Vector2(MapSize, MapSize)).GameObject.AddComponent<RawImage>();

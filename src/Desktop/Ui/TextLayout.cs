@@ -20,7 +20,8 @@ internal sealed unsafe class TextLayout
     // Room for a few lines from the start: a label's first layout may come in play.
     public readonly List<byte[]> Lines = new(4);
     public readonly List<float> Widths = new(4);
-    private byte[] _single = new byte[32];
+    // Sized for a hint line, so a label whose text changes in play seldom outgrows them.
+    private byte[] _single = new byte[64];
     private byte[] _text = new byte[64];
     private readonly List<(int From, int To)> _ranges = new();
     private readonly List<byte[]> _pool = new();
@@ -44,7 +45,7 @@ internal sealed unsafe class TextLayout
     private bool TrySingleLine(string value, float size, float width, Font font)
     {
         if (value.Contains('\n')) return false;
-        var needed = Encoding.UTF8.GetMaxByteCount(value.Length) + 1;
+        var needed = Encoding.UTF8.GetByteCount(value) + 1;
         if (_single.Length < needed) _single = new byte[Math.Max(needed, _single.Length * 2)];
         var n = Encoding.UTF8.GetBytes(value, _single);
         _single[n] = 0;
@@ -58,7 +59,7 @@ internal sealed unsafe class TextLayout
     /// <summary>Text that needs breaking, laid out in reused buffers: a hint or a panel text that changes allocates nothing once its buffers have grown.</summary>
     private void Wrap(string value, float size, float width, Font font)
     {
-        var needed = Encoding.UTF8.GetMaxByteCount(value.Length) + 1;
+        var needed = Encoding.UTF8.GetByteCount(value) + 1;
         if (_text.Length < needed) _text = new byte[Math.Max(needed, _text.Length * 2)];
         var n = Encoding.UTF8.GetBytes(value, _text);
         var measure = new FontMeasure(font, size);
