@@ -31,9 +31,10 @@ internal sealed partial class UiRenderer
     {
         if (_unprepared.Count == 0) return;
         var end = Math.Min(_unprepared.Count, _nextUnprepared + PreparedPerFrame);
-        for (; _nextUnprepared < end; _nextUnprepared++)
+        while (_nextUnprepared < end)
         {
-            var graphic = _unprepared[_nextUnprepared];
+            // Past it before the work: a part that fails is reported once and left to its first showing.
+            var graphic = _unprepared[_nextUnprepared++];
             if (graphic.IsDestroyed) continue;
             if (graphic is UiImage { Sprite: { } sprite }) _textures.Get(sprite.Texture);
             else if (graphic is Text text) PrepareLayout(text);
