@@ -24,6 +24,7 @@ public sealed partial class WaypointMover
         _lengths.Clear();
         _corners.Clear();
         _total = _loopStart = 0f;
+        _ringStart = 0;
         CollectCorners();
         _count = 0;
         if (_corners.Count == 0) return;
@@ -41,6 +42,7 @@ public sealed partial class WaypointMover
             for (var i = 1; i <= n; i++)
                 AppendCorner(_corners[i - 1], _corners[i % n], _corners[(i + 1) % n]);
             _loopStart = _lengths[ringStart];
+            _ringStart = ringStart;
             Append(_path[ringStart]);
         }
         else
@@ -58,10 +60,13 @@ public sealed partial class WaypointMover
             _total = _lengths[_count - 1];
             // Back and forth between two points; a single point has no ring and just ends there.
             _loopStart = Loop && n == 2 ? _lengths[ringStart] : _total;
+            _ringStart = Loop && n == 2 ? ringStart : _count - 1;
+            BuildBendSpeeds();
             return;
         }
         _count = _path.Count;
         _total = _lengths[_count - 1];
+        BuildBendSpeeds();
     }
 
     private void CollectCorners()
@@ -115,16 +120,23 @@ public sealed partial class WaypointMover
         if (_count == 0) return Transform.Position;
         if (distance <= 0f) return _path[0];
         if (distance >= _total) return _path[_count - 1];
-        // Binary search over the running lengths.
+        var lo = SegmentAt(distance, out var t);
+        return Vector3.Lerp(_path[lo], _path[lo + 1], t);
+    }
+
+    /// <summary>The path segment a distance falls on (its first point) and how far along it, 0 to 1.</summary>
+    private int SegmentAt(float distance, out float t)
+    {
         int lo = 0, hi = _count - 1;
+        // Binary search over the running lengths.
         while (hi - lo > 1)
         {
             var mid = (lo + hi) >> 1;
             if (_lengths[mid] <= distance) lo = mid; else hi = mid;
         }
         var span = _lengths[hi] - _lengths[lo];
-        var t = span > 1e-6f ? (distance - _lengths[lo]) / span : 0f;
-        return Vector3.Lerp(_path[lo], _path[hi], t);
+        t = span > 1e-6f ? Math.Clamp((distance - _lengths[lo]) / span, 0f, 1f) : 0f;
+        return lo;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

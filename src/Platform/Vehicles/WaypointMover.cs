@@ -5,7 +5,8 @@ namespace Parkway.Platform.Vehicles;
 
 /// <summary>
 /// Drives an object along waypoints at a steady speed, rounding each corner with a curve of
-/// TurnRadius and facing the way it goes. Loops, or stops at the last point (Finished).
+/// TurnRadius and facing the way it goes; it brakes ahead of a bend to what the bend allows and
+/// picks up again after it. Loops, or stops at the last point (Finished).
 /// Pause holds it where it is; Resume goes on from there. With a rigid body on the object the
 /// body is made kinematic and glided each fixed step, so it pushes what it meets; otherwise
 /// the transform moves every frame. The object keeps its own height.
@@ -23,11 +24,14 @@ public sealed partial class WaypointMover : Behaviour
     public bool FaceDirection = true;
     /// <summary>Metres per second squared to pull away with from its start; 0 is at full speed at once. A pause keeps the speed it had.</summary>
     public float Acceleration;
+    /// <summary>Sideways pull in m/s² the car slows to in a bend; 0 keeps its speed through every bend.</summary>
+    public float BendPull = ComfortableBendPull;
 
     private Rigidbody? _body;
     private bool _built;
     private float _distance;
     private float _speedNow;
+    private bool _rolling;
 
     public bool IsPaused { get; private set; }
 
@@ -48,6 +52,7 @@ public sealed partial class WaypointMover : Behaviour
         Finished = false;
         _distance = 0f;
         _speedNow = 0f;
+        _rolling = false;
     }
 
     protected internal override void Start()
@@ -70,9 +75,13 @@ public sealed partial class WaypointMover : Behaviour
     {
         if (!_built) BuildPath();
         if (IsPaused || Finished || _count < 2 || dt <= 0f) return;
-        var top = MathF.Max(0f, Speed);
-        // From its start the car pulls away rather than jumping to its speed, so a follower can keep up.
-        _speedNow = Acceleration > 0f ? MathF.Min(top, _speedNow + Acceleration * dt) : top;
+        // Slow ahead of a bend to what it allows; straights keep the set speed.
+        var top = MathF.Min(MathF.Max(0f, Speed), BendSpeedAt(_distance));
+        if (_speedNow >= top || (Acceleration <= 0f && !_rolling)) _speedNow = top;
+        // From its start the car pulls away rather than jumping to its speed, so a follower can keep up;
+        // after a bend it picks up again the same way.
+        else _speedNow = MathF.Min(top, _speedNow + (Acceleration > 0f ? Acceleration : BendPickUp) * dt);
+        _rolling = true;
         _distance += _speedNow * dt;
         if (_distance >= _total)
         {

@@ -18,6 +18,8 @@ public sealed class WaypointMoverTests
         mover.Points = Square;
         mover.Speed = 10f;
         mover.Loop = loop;
+        // These drive the square's corners at one steady speed; slowing for bends is tried on its own.
+        mover.BendPull = 0f;
         return mover;
     }
 
