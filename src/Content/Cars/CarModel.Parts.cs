@@ -64,7 +64,8 @@ public static partial class CarModel
         var centre = new Vector3(0f, floor + height / 2f, (from + to) / 2f);
         MeshLoft.Block(paint, centre with { X = -hw + wall / 2f }, new Vector3(wall, height, to - from), Color.White);
         MeshLoft.Block(paint, centre with { X = hw - wall / 2f }, new Vector3(wall, height, to - from), Color.White);
-        MeshLoft.Block(paint, new Vector3(0f, centre.Y, from + wall / 2f), new Vector3(2f * hw, height, wall), Color.White);
+        // The tailgate stands between the walls: overlapping corners would put their faces in one plane.
+        MeshLoft.Block(paint, new Vector3(0f, centre.Y, from + wall / 2f), new Vector3(2f * (hw - wall), height, wall), Color.White);
         var y = floor + 0.01f;
         trim.Quad(new Vector3(-hw + wall, y, from + wall), new Vector3(hw - wall, y, from + wall), new Vector3(hw - wall, y, to),
             new Vector3(-hw + wall, y, to), new Vector3(0f, y - 1f, (from + to) / 2f), Plastic);
@@ -90,16 +91,16 @@ public static partial class CarModel
     {
         var hw = SideHalfWidth(s);
         var bumperY = s.RideHeight + 0.14f;
-        for (var end = -1f; end <= 1f; end += 2f)
+        var end = s.Length / 2f;
+        for (var side = -1f; side <= 1f; side += 2f)
         {
-            // The bumper stops 2 cm short of the car's length, the plate sits on its face.
-            var z = end * (s.Length / 2f - 0.09f);
-            MeshLoft.Block(trim, new Vector3(0f, bumperY, z), new Vector3(2f * hw - 0.12f, 0.16f, 0.14f), Plastic);
-            var plateZ = end * (s.Length / 2f - 0.012f);
+            // The bumper sits 2 cm inside the body's end and shows below it; the plate stands on the end.
+            MeshLoft.Block(trim, new Vector3(0f, bumperY, side * (end - 0.09f)), new Vector3(2f * hw - 0.12f, 0.16f, 0.14f), Plastic);
             if (!fine) continue;
-            MeshLoft.Block(trim, new Vector3(0f, bumperY, plateZ), new Vector3(0.52f, 0.12f, 0.02f), Plate);
-            var facing = new Vector3(0f, bumperY, plateZ - end);
-            var faceZ = end * (s.Length / 2f - 0.001f);
+            var plateFace = end + Proud;
+            MeshLoft.Block(trim, new Vector3(0f, bumperY, side * (plateFace - 0.01f)), new Vector3(0.52f, 0.12f, 0.02f), Plate);
+            var facing = new Vector3(0f, bumperY, side * (end - 1f));
+            var faceZ = side * (plateFace + 0.004f);
             for (var c = 0; c < 5; c++)
             {
                 var x = -0.19f + c * 0.095f;
@@ -108,9 +109,14 @@ public static partial class CarModel
             }
         }
         if (!fine) return;
-        var noseTop = lines.TopAt(1f);
-        var grilleY = (bumperY + 0.08f + noseTop - Bevel) / 2f;
-        MeshLoft.Block(trim, new Vector3(0f, grilleY, s.Length / 2f - 0.015f), new Vector3(0.6f, MathF.Max(0.06f, noseTop - Bevel - bumperY - 0.14f), 0.02f), Black);
+        // The grille fills the nose between the bumper and the top bevel, where there is room above the plate.
+        var grilleBottom = bumperY + 0.08f;
+        var grilleTop = lines.TopAt(1f) - Bevel;
+        if (grilleTop - grilleBottom >= 0.04f)
+        {
+            MeshLoft.Block(trim, new Vector3(0f, (grilleBottom + grilleTop) / 2f, end + Proud - 0.01f),
+                new Vector3(0.6f, grilleTop - grilleBottom, 0.02f), Black);
+        }
 
         var footZ = Z(s, lines.ScreenBase) - 0.12f;
         var mirrorY = lines.TopAt(lines.ScreenBase) + 0.08f;
@@ -121,7 +127,10 @@ public static partial class CarModel
         }
     }
 
-    /// <summary>Head lamps on the nose, tail lamps and (inboard) reversing lamps on the tail, just under the ends' top bevel.</summary>
+    /// <summary>
+    /// Head lamps on the nose, tail lamps and (inboard) reversing lamps on the tail, just under the
+    /// ends' top bevel, their lenses standing proud of the body's end.
+    /// </summary>
     private static void Lamps(ShapeMesh head, ShapeMesh tail, ShapeMesh reverse, CarShape s, CarLines lines)
     {
         head.Coarse = new ShapeMesh(head.Name + "Coarse");
@@ -130,7 +139,7 @@ public static partial class CarModel
         var hw = SideHalfWidth(s) - 0.07f;
         var frontY = lines.TopAt(1f) - Bevel - 0.07f;
         var rearY = lines.TopAt(0f) - Bevel - 0.07f;
-        var front = s.Length / 2f - 0.02f;
+        var front = s.Length / 2f + Proud - 0.02f;
         for (var side = -1f; side <= 1f; side += 2f)
         {
             LampBlock(head, new Vector3(side * (hw - 0.22f), frontY, front), new Vector3(0.34f, 0.12f, 0.04f), 1f);

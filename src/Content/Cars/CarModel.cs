@@ -4,6 +4,8 @@ namespace Parkway.Content.Cars;
 public static partial class CarModel
 {
     private const float Bevel = 0.09f;
+    /// <summary>How far lamps, plates and grille stand out from the body's ends: flush faces flicker in stripes, as the depth buffer cannot tell them apart.</summary>
+    private const float Proud = 0.005f;
     private const float WheelWidth = 0.24f;
     private const int WheelSlices = 12;
     private static readonly Color Glass = new(0.09f, 0.12f, 0.17f);

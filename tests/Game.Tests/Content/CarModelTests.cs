@@ -26,11 +26,36 @@ public sealed class CarModelTests
                 Assert.Equal(mesh.VertexCount, mesh.Colors.Count);
                 foreach (var p in mesh.Positions)
                 {
-                    Assert.True(MathF.Abs(p.X) <= shape.Width / 2f + 1e-3f && MathF.Abs(p.Z) <= shape.Length / 2f + 1e-3f
+                    // Lamps and plates stand a few millimetres proud of the body's ends, so they never fight it for depth.
+                    Assert.True(MathF.Abs(p.X) <= shape.Width / 2f + 1e-3f && MathF.Abs(p.Z) <= shape.Length / 2f + 0.01f
                         && p.Y >= 0f && p.Y <= shape.RoofTop + 1e-3f, $"{(CarStyle)i} {mesh.Name} reaches {p}");
                 }
             }
         }
+    }
+
+    [Fact]
+    public void No_two_faces_of_a_car_lie_in_one_plane_and_fight_for_depth()
+    {
+        var roots = new Transform[5];
+        SceneFixture.Load(() =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                roots[i] = new GameObject(((CarStyle)i).ToString()).Transform;
+                CarBodyBuilder.Build(roots[i], (CarStyle)i, Color.Red, isStatic: false);
+            }
+        });
+        var fights = new List<string>();
+        foreach (var root in roots)
+        {
+            foreach (var coarse in new[] { false, true })
+            {
+                foreach (var fight in CoplanarFaces.Fights(CoplanarFaces.Faces(root, coarse)))
+                    fights.Add($"{root.GameObject.Name}{(coarse ? " (coarse)" : "")}: {fight}");
+            }
+        }
+        Assert.True(fights.Count == 0, string.Join("\n", fights));
     }
 
     [Fact]
