@@ -13,7 +13,10 @@ internal sealed partial class SceneRenderer : IScenePreparer
     /// <summary>The load bar's share, by time: in a window the world's preparation takes about as long as its build.</summary>
     private const float PreparedShare = 0.5f;
 
-    private enum AheadStep { Plan, Merge, Collect, Meshes, Textures, Warm, Done }
+    /// <summary>How long a frame's slice may run; the slice ends after the piece that passes it.</summary>
+    private const double SliceMilliseconds = 8.0;
+
+    private enum AheadStep { Plan, Merge, Collect, Meshes, Textures, Unseen, Done }
 
     /// <summary>Each step's share of the work, by time on software GL, in step order.</summary>
     private static readonly float[] StepShares = { 0.1f, 0.4f, 0.05f, 0.15f, 0.2f, 0.1f };
@@ -27,8 +30,6 @@ internal sealed partial class SceneRenderer : IScenePreparer
     private AheadStep _step;
     private int _at;
 
-    /// <summary>How long a frame's slice may run; the slice ends after the piece that passes it.</summary>
-    public double SliceMilliseconds { get; set; } = 8.0;
 
     public float ShareOfLoad => PreparedShare;
 
@@ -77,7 +78,7 @@ internal sealed partial class SceneRenderer : IScenePreparer
                 if (_at >= _aheadTextures.Count) { Next(); break; }
                 _textures.ForName(_aheadTextures[_at++]);
                 break;
-            case AheadStep.Warm:
+            case AheadStep.Unseen:
                 if (_at >= _ahead.Batches.Count) { Next(); break; }
                 DrawUnseen(_ahead.Batches[_at++]);
                 break;
