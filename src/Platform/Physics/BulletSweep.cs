@@ -143,7 +143,7 @@ internal sealed class BulletSweep
     {
         if (other.IsSensor || other.Body == _body || other.Tag is not Collider them) return true;
         if (!Collider.OverlapVertically(_collider!, them)) return true;
-        var index = them.Fixtures.IndexOf(other);
+        var index = IndexOf(them.Fixtures, other);
         if (index < 0 || index >= them.Proxies.Count) return true;
 
         // What it meets stands where it is after the step: the bullet must not end inside it.
@@ -178,6 +178,17 @@ internal sealed class BulletSweep
         _pair.TransformA = _end;
         Distance.ComputeDistance(out var after, out _, _pair);
         return after.Distance < OverlapGap;
+    }
+
+    /// <summary>
+    /// By reference: the list's own search goes through the runtime's shared comparer for the
+    /// type, made on its first use (88 bytes, at the first sweep that meets anything).
+    /// </summary>
+    private static int IndexOf(List<Fixture> fixtures, Fixture fixture)
+    {
+        for (var i = 0; i < fixtures.Count; i++)
+            if (ReferenceEquals(fixtures[i], fixture)) return i;
+        return -1;
     }
 
     /// <summary>How far the solid volumes reach from the centre of mass: turning moves their corners by this times the angle.</summary>

@@ -29,7 +29,10 @@ internal sealed partial class TriggerTracker
         public GameObject? OwnerA, OwnerB;
     }
 
-    private readonly Dictionary<long, Pair> _pairs = new(256);
+    // Two pairs whose keys hash alike make the dictionary compare keys, and the runtime makes its
+    // shared comparer for longs at that first compare (88 bytes, whenever the game first meets such
+    // a pair): naming it here makes it with the world.
+    private readonly Dictionary<long, Pair> _pairs = new(256, EqualityComparer<long>.Default);
     private readonly List<TriggerEvent> _events = new(64);
     private readonly List<long> _stale = new(16);
     private readonly QueryReportFixtureDelegate _onCandidate;
