@@ -9,7 +9,7 @@ internal sealed partial class DynamicGroups
 {
     /// <summary>The engine's pose clock at the last full sort; a merged member whose transforms are stamped later may have moved.</summary>
     private long _poseClock;
-    /// <summary>Each renderer's looks version at the last full sort, in the frame list's order (which holds while the structure count does).</summary>
+    /// <summary>Each renderer's looks version at the last full sort, in the frame list's order (which holds while the layout count does).</summary>
     private int[] _versions = new int[256];
     private int _versionCount;
 
