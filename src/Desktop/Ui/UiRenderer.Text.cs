@@ -31,7 +31,11 @@ internal sealed unsafe partial class UiRenderer
             var at = new Vector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) * 0.5f));
             // Glyphs may reach a little past the measured line; the effects reach one offset further.
             var reach = offset + 2f;
-            _cache.Touch(new Rectangle(at.X - reach, at.Y - reach, w + reach * 2f, size + reach * 2f));
+            if (!_cache.Touch(new Rectangle(at.X - reach, at.Y - reach, w + reach * 2f, size + reach * 2f)))
+            {
+                y += lineHeight;
+                continue;
+            }
             fixed (byte* p = layout.Lines[i])
             {
                 var s = (sbyte*)p;

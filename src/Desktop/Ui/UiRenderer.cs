@@ -51,7 +51,11 @@ internal sealed unsafe partial class UiRenderer
         {
             var run = runs[r];
             if (!run.Cached || !run.Redraw) continue;
-            _cache.Begin(run.Slot);
+            // The first walk only measures the box the picture needs; the second draws it.
+            _cache.Measure();
+            try { DrawItems(run.Start, run.Count, ref clip); }
+            finally { _cache.StopMeasuring(); }
+            if (!_cache.Begin(run.Slot)) continue;
             try
             {
                 DrawItems(run.Start, run.Count, ref clip);
@@ -136,7 +140,7 @@ internal sealed unsafe partial class UiRenderer
         var fill = image.VisibleFill;
         if (image.Type == ImageType.Sliced && image.Sprite.HasBorder)
         {
-            _cache.Touch(Flip(rect));
+            if (!_cache.Touch(Flip(rect))) return;
             NineSlice.Draw(tex, image.Sprite.Border, Flip(rect), item.Scale.X, color);
             return;
         }
@@ -147,13 +151,13 @@ internal sealed unsafe partial class UiRenderer
 
     private void DrawRectangle(Rectangle dest, RlColor color)
     {
-        _cache.Touch(dest);
+        if (!_cache.Touch(dest)) return;
         Raylib.DrawRectangleRec(dest, color);
     }
 
     private void DrawTexture(Texture2D tex, Rectangle source, Rectangle dest, RlColor color)
     {
-        _cache.Touch(dest);
+        if (!_cache.Touch(dest)) return;
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, color);
     }
 
@@ -176,7 +180,7 @@ internal sealed unsafe partial class UiRenderer
         var origin = new Vector2(px - rect.X, (rect.Y + rect.Height) - py);
         // Whatever the turn, the picture stays within its farthest corner's reach of the pivot.
         var reach = new Vector2(MathF.Max(origin.X, rect.Width - origin.X), MathF.Max(origin.Y, rect.Height - origin.Y)).Length();
-        _cache.Touch(new Rectangle(dest.X - reach, dest.Y - reach, reach * 2f, reach * 2f));
+        if (!_cache.Touch(new Rectangle(dest.X - reach, dest.Y - reach, reach * 2f, reach * 2f))) return;
         Raylib.DrawTexturePro(tex, source, dest, origin, -item.RotationDegrees, color);
     }
 
