@@ -3,46 +3,65 @@ using RlColor = Raylib_cs.Color;
 
 namespace Parkway.Desktop.Ui;
 
-/// <summary>Draws a texture over a rect with rounded corners: a fan about the centre whose edge follows the corner arcs.</summary>
+/// <summary>
+/// Draws a texture over a rect with rounded corners: three straight bands and a small fan in
+/// each corner whose edge follows the arc. Thin wedges from the centre to the edge would cost
+/// a software renderer far more than the pixels they cover.
+/// </summary>
 internal static class RoundedPicture
 {
     private const int StepsPerCorner = 8;
+    private const int Vertices = (3 + 4 * StepsPerCorner) * 4;
 
     /// <summary>Dest is in raylib's top-left space; source is in texture pixels and may be flipped (negative size).</summary>
     public static void Draw(Texture2D tex, Rectangle source, Rectangle dest, float radius, RlColor color)
     {
         radius = MathF.Min(radius, MathF.Min(dest.Width, dest.Height) * 0.5f);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        var map = new Mapping(tex, source, dest);
+        // Room for every point in the batch, or it is drawn first.
+        Rlgl.CheckRenderBatchLimit(Vertices);
         Rlgl.SetTexture(tex.Id);
-        // Quads with a doubled corner, as raylib draws its own fans: a change to triangles would drop the texture.
+        // Quads, with a doubled point for a fan's triangles, as raylib draws its own shapes;
+        // wound as its own quads are, so they are not culled.
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        var cx = dest.X + dest.Width * 0.5f;
-        var cy = dest.Y + dest.Height * 0.5f;
-        var previous = Corner(dest, radius, 0, 0);
-        for (var corner = 0; corner < 4; corner++)
-            for (var k = corner == 0 ? 1 : 0; k <= StepsPerCorner; k++)
-            {
-                var next = Corner(dest, radius, corner, k);
-                Vertex(tex, source, dest, cx, cy);
-                Vertex(tex, source, dest, previous.X, previous.Y);
-                Vertex(tex, source, dest, next.X, next.Y);
-                Vertex(tex, source, dest, next.X, next.Y);
-                previous = next;
-            }
-        var first = Corner(dest, radius, 0, 0);
-        Vertex(tex, source, dest, cx, cy);
-        Vertex(tex, source, dest, previous.X, previous.Y);
-        Vertex(tex, source, dest, first.X, first.Y);
-        Vertex(tex, source, dest, first.X, first.Y);
+        float left = dest.X, top = dest.Y, right = dest.X + dest.Width, bottom = dest.Y + dest.Height;
+        Band(map, left + radius, top, right - radius, bottom);
+        Band(map, left, top + radius, left + radius, bottom - radius);
+        Band(map, right - radius, top + radius, right, bottom - radius);
+        for (var corner = 0; corner < 4; corner++) Fan(map, dest, radius, corner);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Point k of a corner's arc, corners clockwise from the top-left (raylib's y runs down).</summary>
+    private static void Band(in Mapping map, float x0, float y0, float x1, float y1)
+    {
+        if (x1 <= x0 || y1 <= y0) return;
+        map.Vertex(x0, y0);
+        map.Vertex(x0, y1);
+        map.Vertex(x1, y1);
+        map.Vertex(x1, y0);
+    }
+
+    private static void Fan(in Mapping map, Rectangle r, float radius, int corner)
+    {
+        var centre = Corner(r, radius, corner, -1);
+        var previous = Corner(r, radius, corner, 0);
+        for (var k = 1; k <= StepsPerCorner; k++)
+        {
+            var next = Corner(r, radius, corner, k);
+            map.Vertex(centre.X, centre.Y);
+            map.Vertex(next.X, next.Y);
+            map.Vertex(previous.X, previous.Y);
+            map.Vertex(previous.X, previous.Y);
+            previous = next;
+        }
+    }
+
+    /// <summary>
+    /// Point k of a corner's arc, corners clockwise from the top-left (raylib's y runs down);
+    /// k of -1 is the arc's centre.
+    /// </summary>
     private static Vector2 Corner(Rectangle r, float radius, int corner, int k)
     {
         var (x, y, start) = corner switch
@@ -52,18 +71,23 @@ internal static class RoundedPicture
             2 => (r.X + r.Width - radius, r.Y + r.Height - radius, 0f),
             _ => (r.X + radius, r.Y + r.Height - radius, 90f),
         };
+        if (k < 0) return new Vector2(x, y);
         var a = (start + 90f * k / StepsPerCorner) * MathF.PI / 180f;
         return new Vector2(x + MathF.Cos(a) * radius, y + MathF.Sin(a) * radius);
     }
 
-    private static void Vertex(Texture2D tex, Rectangle source, Rectangle dest, float x, float y)
+    /// <summary>From a point of the dest rect to its texture coordinate.</summary>
+    private readonly struct Mapping(Texture2D tex, Rectangle source, Rectangle dest)
     {
-        var u = (source.X + source.Width * (x - dest.X) / dest.Width) / tex.Width;
-        var v = (source.Y + source.Height * (y - dest.Y) / dest.Height) / tex.Height;
-        // A flipped source runs from its far edge back.
-        if (source.Width < 0f) u += -source.Width / tex.Width;
-        if (source.Height < 0f) v += -source.Height / tex.Height;
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
+        public void Vertex(float x, float y)
+        {
+            var u = (source.X + source.Width * (x - dest.X) / dest.Width) / tex.Width;
+            var v = (source.Y + source.Height * (y - dest.Y) / dest.Height) / tex.Height;
+            // A flipped source runs from its far edge back.
+            if (source.Width < 0f) u += -source.Width / tex.Width;
+            if (source.Height < 0f) v += -source.Height / tex.Height;
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(x, y);
+        }
     }
 }

@@ -207,7 +207,8 @@ internal sealed unsafe partial class UiRenderer
         if (texture == null || MathF.Abs(shownHeight) < 16f) return;
         if (_fittedAt.TryGetValue(texture, out var at) && at == _screenHeight) return;
         _fittedAt[texture] = _screenHeight;
-        texture.FitToShownHeight(MathF.Ceiling(MathF.Abs(shownHeight) / 8f) * 8f);
+        // Whole pixels: one texel a pixel, so the picture is neither blurred nor drawn larger than shown.
+        texture.FitToShownHeight(MathF.Round(MathF.Abs(shownHeight)));
     }
 
     public void Unload()
