@@ -101,6 +101,22 @@ public sealed class HudChangesTests
     }
 
     [Fact]
+    public void A_picture_whose_drawing_was_put_off_is_asked_for_again_until_drawn()
+    {
+        var f = new Fixture();
+        f.Settle();
+        f.Label.Value = "02:59";
+        Assert.True(f.Step());
+        var redrawn = f.Changes.Runs.Where(r => r.Redraw).Select(r => r.Slot).ToList();
+        Assert.NotEmpty(redrawn);
+        foreach (var slot in redrawn) f.Changes.Postpone(slot);
+
+        Assert.True(f.Step());
+        Assert.Equal(redrawn, f.Changes.Runs.Where(r => r.Redraw).Select(r => r.Slot).ToList());
+        Assert.False(f.Step());
+    }
+
+    [Fact]
     public void A_changed_item_is_drawn_live_until_it_has_stood_still_then_cached_again()
     {
         var f = new Fixture();

@@ -154,6 +154,9 @@ internal sealed class HudChanges
         else _runs.Add(new HudRun(start, count, HudRun.Live, false));
     }
 
+    /// <summary>The slot's picture was not drawn this frame after all: it is asked for again next frame.</summary>
+    public void Postpone(int slot) => _slots[slot].DrawnAt = -1;
+
     /// <summary>Whether the slot's picture must be drawn again to show these items; it is then taken to be.</summary>
     private bool Claim(int index, List<UiDrawItem> items, int start, int count, int width, int height)
     {

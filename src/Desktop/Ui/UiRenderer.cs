@@ -19,6 +19,7 @@ internal sealed unsafe partial class UiRenderer
     private readonly SymbolWords _words = new();
     private readonly HudChanges _changes = new();
     private readonly HudCache _cache = new();
+    private readonly bool[] _postponed = new bool[HudChanges.MaxSlots];
     private Scene? _scene;
     private float _screenHeight;
     private bool _prepared;
@@ -47,10 +48,21 @@ internal sealed unsafe partial class UiRenderer
         _cache.Fit(screenWidth, screenHeight);
         var runs = _changes.Runs;
         ScrollRect? clip = null;
+        Array.Clear(_postponed);
+        var copied = false;
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
             if (!run.Cached || !run.Redraw) continue;
+            // One copy a frame: each waits for the driver, so the rest are drawn straight this
+            // frame and copied on the next ones.
+            if (copied)
+            {
+                _postponed[run.Slot] = true;
+                _changes.Postpone(run.Slot);
+                continue;
+            }
+            copied = true;
             // The first walk only measures the box the picture needs; the second draws it.
             _cache.Measure();
             try { DrawItems(run.Start, run.Count, ref clip); }
@@ -84,7 +96,7 @@ internal sealed unsafe partial class UiRenderer
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            if (!run.Cached)
+            if (!run.Cached || _postponed[run.Slot])
             {
                 DrawItems(run.Start, run.Count, ref clip);
                 continue;
