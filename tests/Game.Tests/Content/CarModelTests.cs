@@ -58,6 +58,26 @@ public sealed class CarModelTests
         Assert.True(fights.Count == 0, string.Join("\n", fights));
     }
 
+    [Theory]
+    [InlineData(0f, 0.1f, 1f, true)]      // a lamp flush with the body
+    [InlineData(0.001f, 0.1f, 1f, true)]  // a millimetre is lost far off
+    [InlineData(0.005f, 0.1f, 1f, false)] // standing proud
+    [InlineData(0f, 0.1f, -1f, false)]    // facing the other way, culled
+    [InlineData(0f, 1f, 1f, false)]       // beside the panel, sharing an edge
+    public void Faces_in_one_plane_are_found_only_where_they_overlap_facing_the_same_way(float proud, float shift, float facing, bool fights)
+    {
+        var panel = new ShapeMesh("Panel");
+        panel.Quad(new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(0f, 1f, 0f), new Vector3(0.5f, 0.5f, -1f), Color.White);
+        var lamp = new ShapeMesh("Lamp");
+        var z = proud * facing;
+        lamp.Quad(new Vector3(shift, 0.2f, z), new Vector3(shift + 0.3f, 0.2f, z), new Vector3(shift + 0.3f, 0.5f, z), new Vector3(shift, 0.5f, z),
+            new Vector3(shift, 0.3f, z - facing), Color.Red);
+        var faces = new List<CoplanarFaces.Face>();
+        CoplanarFaces.Add(faces, "Body", panel, Matrix4x4.Identity);
+        CoplanarFaces.Add(faces, "Lamp", lamp, Matrix4x4.Identity);
+        Assert.Equal(fights, CoplanarFaces.Fights(faces).Count > 0);
+    }
+
     [Fact]
     public void The_five_styles_are_told_apart_by_their_side_view()
     {

@@ -27,21 +27,26 @@ public static class CoplanarFaces
         {
             var mesh = coarse ? r.Mesh?.Coarse ?? r.Mesh : r.Mesh;
             if (mesh == null) continue;
-            var m = r.Transform.LocalToWorldMatrix * toRoot;
-            for (var t = 0; t + 2 < mesh.Indices.Count; t += 3)
-            {
-                var a = Vector3.Transform(mesh.Positions[mesh.Indices[t]], m);
-                var b = Vector3.Transform(mesh.Positions[mesh.Indices[t + 1]], m);
-                var c = Vector3.Transform(mesh.Positions[mesh.Indices[t + 2]], m);
-                var n = Vector3.Cross(b - a, c - a);
-                if (n.LengthSquared() < 1e-14f) continue;
-                // The mesh's own normal says which way the face looks.
-                n = Vector3.Normalize(n);
-                if (Vector3.Dot(n, Vector3.TransformNormal(mesh.Normals[mesh.Indices[t]], m)) < 0f) n = -n;
-                faces.Add(new Face($"{r.GameObject.Name}/{mesh.Name}", a, b, c, n));
-            }
+            Add(faces, $"{r.GameObject.Name}/{mesh.Name}", mesh, r.Transform.LocalToWorldMatrix * toRoot);
         }
         return faces;
+    }
+
+    /// <summary>Adds a mesh's triangles, moved by <paramref name="m"/>.</summary>
+    public static void Add(List<Face> faces, string part, ShapeMesh mesh, Matrix4x4 m)
+    {
+        for (var t = 0; t + 2 < mesh.Indices.Count; t += 3)
+        {
+            var a = Vector3.Transform(mesh.Positions[mesh.Indices[t]], m);
+            var b = Vector3.Transform(mesh.Positions[mesh.Indices[t + 1]], m);
+            var c = Vector3.Transform(mesh.Positions[mesh.Indices[t + 2]], m);
+            var n = Vector3.Cross(b - a, c - a);
+            if (n.LengthSquared() < 1e-14f) continue;
+            // The mesh's own normal says which way the face looks.
+            n = Vector3.Normalize(n);
+            if (Vector3.Dot(n, Vector3.TransformNormal(mesh.Normals[mesh.Indices[t]], m)) < 0f) n = -n;
+            faces.Add(new Face(part, a, b, c, n));
+        }
     }
 
     /// <summary>One line for each pair of faces that fight.</summary>
