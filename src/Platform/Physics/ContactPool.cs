@@ -8,7 +8,8 @@ namespace Parkway.Platform.Physics;
 /// one (264 bytes) only when more pairs are near at once than ever before in that world: in
 /// play, the car beside one more thing than ever. A world fills its pool when made instead: a
 /// body among that many blocks is stepped once and taken away, which leaves their contacts in
-/// the pool and the island's and the solver's arrays at that size.
+/// the pool and the island's and the solver's arrays at that size; bare bodies stepped with them
+/// size the island for a level's walls.
 /// </summary>
 internal static class ContactPool
 {
@@ -19,11 +20,16 @@ internal static class ContactPool
     // with room to spare, for about 17 KB a world, made once.
     public const int Size = 64;
 
+    // The island and the step's body stack are sized by the world's body count at the first step
+    // after the bodies joined (about 50 bytes a body): every wall sits on a static body of its own,
+    // and the busiest level holds 404 at once. A world made with room for 1,024 needs no more.
+    public const int BodyRoom = 1024;
+
     private const float StepSeconds = 1f / 50f;
     private const int Columns = 8;
 
-    /// <summary>A new empty world whose pool holds <paramref name="count"/> contacts.</summary>
-    public static World NewWorld(int count)
+    /// <summary>A new empty world whose pool holds <paramref name="count"/> contacts and whose step has room for <paramref name="bodies"/> bodies.</summary>
+    public static World NewWorld(int count, int bodies = BodyRoom)
     {
         var broadPhase = new RenewableBroadPhase();
         var world = new World(broadPhase) { Gravity = AVec.Zero };
@@ -32,7 +38,11 @@ internal static class ContactPool
         // A grid of blocks inside the hub, so every pair touches and joins the hub's island.
         for (var i = 0; i < count; i++)
             blocks.CreateRectangle(0.15f, 0.15f, 1f, new AVec(-0.7f + 0.2f * (i % Columns), -0.7f + 0.2f * (i / Columns % Columns)));
+        // Bare bodies with no volume count towards the island's size but put nothing in the tree.
+        var room = new List<Body>(bodies);
+        while (world.BodyList.Count < bodies) room.Add(world.CreateBody(AVec.Zero, 0f, BodyType.Static));
         world.Step(StepSeconds);
+        for (var i = room.Count - 1; i >= 0; i--) world.Remove(room[i]);
         world.Remove(blocks);
         world.Remove(hub);
         // Pairs are found in the order of their volumes' numbers in the tree, which a used tree

@@ -57,6 +57,21 @@ public sealed class ContactPoolTests
     }
 
     [Fact]
+    public void TheFirstStepAfterALevelsWallsJoinedAllocatesNothing()
+    {
+        var world = ContactPool.NewWorld(ContactPool.Size);
+        var car = world.CreateRectangle(1.9f, 4.4f, 1f, AVec.Zero, 0f, BodyType.Dynamic);
+        car.LinearVelocity = new AVec(0f, 10f);
+        // More walls than the busiest level, each on a static body of its own, as the game builds them.
+        for (var i = 0; i < 500; i++)
+            world.CreateRectangle(2f, 0.5f, 1f, new AVec(5f + 3f * (i % 25), 3f * (i / 25)), 0f, BodyType.Static);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(1f / 50f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AWorldThatFilledItsPoolStepsBitForBitAsANewOne()
     {
         var filled = ContactPool.NewWorld(ContactPool.Size);
